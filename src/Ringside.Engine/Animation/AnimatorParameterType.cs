@@ -1,0 +1,3 @@
+namespace Ringside.Engine;
+
+public enum AnimatorParameterType { Trigger, Bool, Float, Int }

@@ -1,0 +1,3 @@
+namespace Ringside.Engine;
+
+public enum LightKind { Directional, Point, Spot }

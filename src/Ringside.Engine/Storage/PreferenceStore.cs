@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ringside.Engine;
+
+/// <summary>
+/// Small persisted settings: int, float and text values by key. Changes are written at the end
+/// of the frame they happen in (or on <see cref="Save"/>), atomically, with a backup; a damaged
+/// file is moved aside and the backup used.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, PrefValue> _values = new();
+    private readonly string? _path;
+    private bool _dirty;
+
+    public PreferenceStore(string? path)
+    {
+        _path = path;
+        Load();
+    }
+
+    public int WriteCount { get; private set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == 'i' ? (int)v.Number : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == 'f' ? (float)v.Number : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == 's' ? v.Text ?? "" : fallback;
+
+    public void SetInt(string key, int value) => Put(key, new PrefValue('i', value, null));
+    public void SetFloat(string key, float value) => Put(key, new PrefValue('f', value, null));
+    public void SetString(string key, string value) => Put(key, new PrefValue('s', 0, value ?? ""));
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _dirty = true;
+    }
+
+    private void Put(string key, PrefValue v)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(v)) return;
+        _values[key] = v;
+        _dirty = true;
+    }
+
+    /// <summary>Writes pending changes now.</summary>
+    public void Save()
+    {
+        if (!_dirty || _path == null) return;
+        _dirty = false;
+        var doc = new Dictionary<string, object>();
+        foreach (var (k, v) in _values)
+            doc[k] = v.Kind switch
+            {
+                'i' => new Dictionary<string, object> { ["i"] = (int)v.Number },
+                'f' => new Dictionary<string, object> { ["f"] = v.Number },
+                _ => new Dictionary<string, object> { ["s"] = v.Text ?? "" },
+            };
+        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+        WriteCount++;
+    }
+
+    private void Load()
+    {
+        if (_path == null) return;
+        var parsed = AtomicFile.ReadWithRecovery(_path, Parse, out var problem);
+        if (problem != null) Log.Write("prefs: " + problem);
+        if (parsed == null) return;
+        foreach (var (k, v) in parsed) _values[k] = v;
+    }
+
+    private static Dictionary<string, PrefValue> Parse(string text)
+    {
+        var result = new Dictionary<string, PrefValue>();
+        using var doc = JsonDocument.Parse(text);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("prefs root is not an object");
+        foreach (var p in doc.RootElement.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"bad value for {p.Name}");
+            foreach (var inner in p.Value.EnumerateObject())
+            {
+                result[p.Name] = inner.Name switch
+                {
+                    "i" => new PrefValue('i', inner.Value.GetInt32(), null),
+                    "f" => new PrefValue('f', inner.Value.GetDouble(), null),
+                    "s" => new PrefValue('s', 0, inner.Value.GetString() ?? ""),
+                    _ => throw new InvalidDataException($"bad kind for {p.Name}"),
+                };
+                break;
+            }
+        }
+        return result;
+    }
+
+    private readonly record struct PrefValue(char Kind, double Number, string? Text);
+
+    public override string ToString() => string.Join(", ", _values.Select(kv => kv.Key + "=" + (kv.Value.Kind == 's' ? kv.Value.Text : kv.Value.Number.ToString(CultureInfo.InvariantCulture))));
+}

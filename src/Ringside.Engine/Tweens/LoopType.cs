@@ -1,0 +1,3 @@
+namespace Ringside.Engine;
+
+public enum LoopType { Restart, Yoyo }

@@ -1,0 +1,3 @@
+namespace Ringside.Engine;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }

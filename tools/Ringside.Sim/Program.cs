@@ -1,0 +1,1 @@
+namespace Ringside.Sim; public static class Program { public static int Main(string[] a) => 0; }
