@@ -15,4 +15,10 @@ public sealed class Image : Graphic
     public int FillOrigin { get; set; }
     public bool FillClockwise { get; set; } = true;
     public bool PreserveAspect { get; set; }
+    /// <summary>Rounded corners in canvas units for sprite-less panels and buttons.</summary>
+    public float CornerRadius { get; set; }
+    /// <summary>When set, a sprite-less image shades from <see cref="Graphic.Color"/> at the top to this at the bottom.</summary>
+    public Color? GradientBottom { get; set; }
+    public Color BorderColor { get; set; } = Color.Clear;
+    public float BorderWidth { get; set; }
 }

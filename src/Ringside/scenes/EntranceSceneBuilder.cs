@@ -1,0 +1,6 @@
+namespace Ringside.Scenes;
+
+public static class EntranceSceneBuilder
+{
+    public static void Build() => PlaceholderScene.Build("EntranceScene");
+}

@@ -1,0 +1,6 @@
+namespace Ringside.Scenes;
+
+public static class LoadSceneBuilder
+{
+    public static void Build() => PlaceholderScene.Build("LoadScene");
+}

@@ -1,0 +1,6 @@
+namespace Ringside.Scenes;
+
+public static class MainSceneBuilder
+{
+    public static void Build() => PlaceholderScene.Build("MainScene");
+}

@@ -1,0 +1,14 @@
+using Ringside.Engine;
+using Ringside.Scenes;
+
+namespace Ringside.Shell;
+
+/// <summary>Installs the game into a fresh process: registers the scenes and enters the loading scene.</summary>
+public static class GameBoot
+{
+    public static void Install(GameProcess process)
+    {
+        SceneTable.RegisterAll(process.Scenes);
+        process.Scenes.LoadNow(SceneNames.Load);
+    }
+}
