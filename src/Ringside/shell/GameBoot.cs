@@ -1,3 +1,4 @@
+using Ringside.Art;
 using Ringside.Engine;
 using Ringside.Scenes;
 
@@ -8,6 +9,7 @@ public static class GameBoot
 {
     public static void Install(GameProcess process)
     {
+        ArtSetup.RegisterAll();
         SceneTable.RegisterAll(process.Scenes);
         process.Scenes.LoadNow(SceneNames.Load);
     }
