@@ -1,0 +1,31 @@
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Scenes;
+using Ringside.Tests.Support;
+
+namespace Ringside.Tests.Hub;
+
+/// <summary>Starts the game, lets the loader read the game data, and enters the hub.</summary>
+internal static class HubGame
+{
+    public static HeadlessHost Start(bool boxerCreated = true, string language = "en-US", float frame = 0.02f)
+    {
+        var host = TestGame.Start(language);
+        host.FrameSeconds = frame;
+        host.RunUntil(() => !GameDataReader.firstload, 10);
+        typeof(GameDataReader).GetMethod("StubLoad")?.Invoke(null, null);
+        if (boxerCreated)
+        {
+            host.Process.Prefs.SetInt(PrefKeys.NewGame, 1);
+            host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
+            GameDataReader.newgame = 1;
+        }
+        host.Process.Scenes.Load(SceneNames.Main);
+        host.RunUntil(() => host.Scene == SceneNames.Main && MainMenuUIController._instance != null, 10);
+        host.RunSeconds(2.5f);
+        return host;
+    }
+
+    public static RoleInfoClass Player => PlayerInfo.playerinfo!;
+}
