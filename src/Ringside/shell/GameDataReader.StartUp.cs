@@ -62,7 +62,8 @@ public sealed partial class GameDataReader
         if (canload && timer >= 0)
         {
             timer -= Clock.DeltaTime;
-            SetBar((1 - timer) * 0.5f);
+            // The last step of the lead-in overshoots zero; the bar stops at one half.
+            SetBar(MathF.Min(1 - timer, 1f) * 0.5f);
         }
         else if (canload)
         {

@@ -24,6 +24,7 @@ public static class HostOverlayBuilder
         public required HostToast Toast;
     }
 
+    // Components go onto hidden objects, so they wake with their references in place on first show.
     public static Parts Build(bool english)
     {
         var root = UiFactory.Canvas(RootName, SortOrder);
@@ -75,9 +76,9 @@ public static class HostOverlayBuilder
         UiFactory.Label(card, "Text", english ? "Golden Glove Gym\nHeavy bags, speed bags and a ring that never sleeps." : "金拳套拳馆\n沙袋、速度球和永不打烊的拳台。",
             new Vector2(0, 0), new Vector2(500, 110), UiStyle.FontBody * 0.85f, UiStyle.Text);
         var close = CloseButton(card, "HostInterstitialClose", english, new Vector2(0, -100));
+        screen.SetActive(false);
         var c = screen.AddComponent<HostInterstitial>();
         c.closebutton = close;
-        screen.SetActive(false);
         return c;
     }
 
@@ -95,13 +96,13 @@ public static class HostOverlayBuilder
         fill.FillAmount = 0;
         var count = UiFactory.Label(card, "Countdown", "", new Vector2(0, -50), new Vector2(580, 40), UiStyle.FontSmall, UiStyle.TextDim);
         var close = CloseButton(card, "HostVideoClose", english, new Vector2(0, -125));
+        screen.SetActive(false);
         var c = screen.AddComponent<SponsorCard>();
         c.bar = fill;
         c.countdown = count;
         c.closebutton = close;
         c.waittext = english ? "Your reward arrives in {0} s" : "{0} 秒后获得奖励";
         c.rewardtext = english ? "Reward unlocked!" : "奖励已解锁！";
-        screen.SetActive(false);
         return c;
     }
 
@@ -110,10 +111,10 @@ public static class HostOverlayBuilder
         var back = UiFactory.Panel(root, "HostToast", new Vector2(0, -375 + 120), new Vector2(620, 64), new Color(0, 0, 0, 0.78f), 32);
         back.RaycastTarget = false;
         var text = UiFactory.Label(back.Owner, "Text", "", Vector2.Zero, new Vector2(590, 60), UiStyle.FontBody * 0.9f, UiStyle.Text);
+        back.Owner.SetActive(false);
         var c = back.Owner.AddComponent<HostToast>();
         c.text = text;
         c.back = back;
-        back.Owner.SetActive(false);
         return c;
     }
 
