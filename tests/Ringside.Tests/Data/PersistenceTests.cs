@@ -121,7 +121,7 @@ public sealed class PersistenceTests
             Assert.Equal(25, career.newslist.Count);
             MarkBoxerCreated(host);
         }
-        using (dir.StartAndLoad())
+        using (var host = dir.StartAndLoad())
         {
             var c = CareerClass.playercareer!;
             Assert.Equal(20, c.newslist.Count);
@@ -130,13 +130,11 @@ public sealed class PersistenceTests
             Assert.Equal((2026, 3, 7, CareerLevel.Pro, 40, 1030, 4, 12), (c.year, c.month, c.day, c.level, c.progress, c.nextenemyid, c.WON, c.drawn));
             Assert.Equal(new[] { "Ken Sato True A", "Li Wei False D" },
                 c.matchlist.ConvertAll(m => $"{m.enemyname} {m.win} {m.level}"));
-        }
-        using (var host = dir.Start())
-        {
             host.Process.Prefs.SetInt(PrefKeys.BeginCareer, 0);
-            GameDataReader.LoadGameData();
-            Assert.Null(CareerClass.playercareer);
+            host.Process.Prefs.Save();
         }
+        using (dir.StartAndLoad())
+            Assert.Null(CareerClass.playercareer);
     }
 
     [Fact]

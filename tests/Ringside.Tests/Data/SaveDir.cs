@@ -13,15 +13,22 @@ internal sealed class SaveDir : IDisposable
 
     public HeadlessHost Start(string language = "en-US") => TestGame.Start(language, Path);
 
-    /// <summary>Starts a process, loads all game data as the loading scene does, and collects the log.</summary>
+    /// <summary>Starts a process, loads all game data as the loading scene does, and collects the game data's log lines.</summary>
     public HeadlessHost StartAndLoad(List<string>? log = null)
     {
-        var host = Start();
-        void Collect(string line) => log?.Add(line);
+        void Collect(string line)
+        {
+            if (line.StartsWith("game data:", StringComparison.Ordinal)) log?.Add(line);
+        }
         Log.LineWritten += Collect;
-        try { GameDataReader.LoadGameData(); }
+        try
+        {
+            // The loading scene may already load at start-up; loading again must change nothing.
+            var host = Start();
+            GameDataReader.LoadGameData();
+            return host;
+        }
         finally { Log.LineWritten -= Collect; }
-        return host;
     }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
