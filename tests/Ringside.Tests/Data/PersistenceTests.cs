@@ -1,5 +1,6 @@
 using Ringside.Career;
 using Ringside.Data;
+using Ringside.Tests.Support;
 using Xunit;
 
 namespace Ringside.Tests.Data;
@@ -131,12 +132,9 @@ public sealed class PersistenceTests
             Assert.Equal(new[] { "Ken Sato True A", "Li Wei False D" },
                 c.matchlist.ConvertAll(m => $"{m.enemyname} {m.win} {m.level}"));
         }
-        using (var host = dir.Start())
-        {
-            host.Process.Prefs.SetInt(PrefKeys.BeginCareer, 0);
-            GameDataReader.LoadGameData();
+        TestGame.SeedPrefs(dir.Path, p => p.SetInt(PrefKeys.BeginCareer, 0));
+        using (dir.Start())
             Assert.Null(CareerClass.playercareer);
-        }
     }
 
     [Fact]

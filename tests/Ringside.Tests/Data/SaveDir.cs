@@ -16,12 +16,15 @@ internal sealed class SaveDir : IDisposable
     /// <summary>Starts a process, loads all game data as the loading scene does, and collects the log.</summary>
     public HeadlessHost StartAndLoad(List<string>? log = null)
     {
-        var host = Start();
-        void Collect(string line) => log?.Add(line);
+        // The loading scene loads the data as the process starts, so listen from before the start;
+        // the bridge's own start-up lines are not the data's business.
+        void Collect(string line)
+        {
+            if (!line.StartsWith("-------nativebridge", StringComparison.Ordinal)) log?.Add(line);
+        }
         Log.LineWritten += Collect;
-        try { GameDataReader.LoadGameData(); }
+        try { return Start(); }
         finally { Log.LineWritten -= Collect; }
-        return host;
     }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
