@@ -173,7 +173,7 @@ public sealed class PersistenceTests
             Assert.Equal(500, PlayerInfo.playerinfo!.gold);
             Assert.Equal(36, GameDataReader.roledict.Count);
         }
-        Assert.Equal(2, log.Count);
+        Assert.Single(log);
     }
 
     [Fact]
@@ -253,5 +253,48 @@ public sealed class PersistenceTests
             Assert.Equal(new[] { 3001, 3002 }, PlayerInfo.playerinfo!.achievementlist[1].rewarditemid_list);
             Assert.Empty(PlayerInfo.playerinfo!.achievementlist[0].rewarditemid_list);
         }
+    }
+
+    [Fact]
+    public void Saving_refreshes_the_hub_only_when_it_is_showing_and_never_before_loading()
+    {
+        using var dir = new SaveDir();
+        using var host = dir.Start();
+        int refreshed = 0;
+        GameDataReader.RoleInfoSaved += () => refreshed++;
+        GameDataReader.roledict.Clear();
+        GameDataReader.SaveRoleInfo();
+        Assert.False(File.Exists(dir.File("RoleInfoXml.xml")));
+
+        GameDataReader.LoadGameData();
+        host.Process.Scenes.LoadNow("FightScene-001");
+        GameDataReader.SaveRoleInfo();
+        Assert.True(File.Exists(dir.File("RoleInfoXml.xml")));
+        Assert.Equal(0, refreshed);
+
+        host.Process.Scenes.LoadNow(GameDataReader.MainSceneName);
+        GameDataReader.SaveRoleInfo();
+        Assert.Equal(1, refreshed);
+    }
+
+    [Fact]
+    public void Art_lookups_key_flags_and_skins_by_nationality_and_textures_by_item()
+    {
+        using var host = Ringside.Tests.Support.TestGame.Start();
+        var reader = new GameDataReader();
+        reader.ReadSprite();
+        reader.ReadTexture();
+        Assert.Equal("flag_ARGENTINA", GameDataReader.country_spirte_dict[CountryEnum.ARGENTINA]);
+        Assert.Equal("flag_UNITEDSTATES", GameDataReader.country_spirte_dict[CountryEnum.UNITEDSTATES]);
+        Assert.Equal("skin_1", GameDataReader.body_tex_dict[CountryEnum.BRAZIL]);
+        Assert.Equal("skin_2", GameDataReader.body_tex_dict[CountryEnum.JAPAN]);
+        Assert.Equal("skin_0", GameDataReader.body_tex_dict[CountryEnum.POLAND]);
+        Assert.False(GameDataReader.body_tex_dict.ContainsKey(CountryEnum.Null));
+        Assert.False(GameDataReader.tattoo_tex_dict.ContainsKey(2001));
+        Assert.Equal("tattoo_2002", GameDataReader.tattoo_tex_dict[2002]);
+        Assert.Equal("item_2001", GameDataReader.item_icon_dict[2001]);
+        Assert.Equal("glove_3006", GameDataReader.ItemTexture(3006));
+        Assert.Null(GameDataReader.ItemTexture(2001));
+        Assert.Equal(GameDataReader.ItemsPerSlot * 5, GameDataReader.item_icon_dict.Count);
     }
 }
