@@ -1,6 +1,5 @@
 using Ringside.Career;
 using Ringside.Data;
-using Ringside.Tests.Support;
 using Xunit;
 
 namespace Ringside.Tests.Data;
@@ -122,7 +121,7 @@ public sealed class PersistenceTests
             Assert.Equal(25, career.newslist.Count);
             MarkBoxerCreated(host);
         }
-        using (dir.StartAndLoad())
+        using (var host = dir.StartAndLoad())
         {
             var c = CareerClass.playercareer!;
             Assert.Equal(20, c.newslist.Count);
@@ -131,9 +130,10 @@ public sealed class PersistenceTests
             Assert.Equal((2026, 3, 7, CareerLevel.Pro, 40, 1030, 4, 12), (c.year, c.month, c.day, c.level, c.progress, c.nextenemyid, c.WON, c.drawn));
             Assert.Equal(new[] { "Ken Sato True A", "Li Wei False D" },
                 c.matchlist.ConvertAll(m => $"{m.enemyname} {m.win} {m.level}"));
+            host.Process.Prefs.SetInt(PrefKeys.BeginCareer, 0);
+            host.Process.Prefs.Save();
         }
-        TestGame.SeedPrefs(dir.Path, p => p.SetInt(PrefKeys.BeginCareer, 0));
-        using (dir.Start())
+        using (dir.StartAndLoad())
             Assert.Null(CareerClass.playercareer);
     }
 
