@@ -82,6 +82,8 @@ public sealed partial class GameDataReader : Behaviour
     public string[] shoe_icon_list = SlotNames("item_", 5001);
     public string[] short_icon_list = SlotNames("item_", 4001);
     public string[] tattoo_icon_list = SlotNames("item_", 2001);
+    /// <summary>Skill icons by the skill's position in the skill document.</summary>
+    public string[] skillIconList = Names("skill_", new[] { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11" });
 
     // ---- shipped texts ----
 
@@ -128,7 +130,9 @@ public sealed partial class GameDataReader : Behaviour
         foreach (var e in XmlValues.Elements(nodes))
         {
             var skill = ReadSkill(e);
-            skill.Icon = "skill_" + position++;
+            var icons = _instance?.skillIconList;
+            skill.Icon = icons != null && position < icons.Length ? icons[position] : "skill_" + position;
+            position++;
             if (!dict.TryAdd(skill.id, skill)) Log.Write($"game data: skill {skill.id} listed twice; keeping the first");
         }
         skilldict = dict;

@@ -58,9 +58,37 @@ public static class RoleXml
         };
         ReadSkills(r, e, skills);
         ReadItems(r, e, items);
-        if (r.id == RoleInfoClass.PlayerId) ReadAchievements(r, e);
+        if (r.id == RoleInfoClass.PlayerId)
+        {
+            ReadAchievements(r, e);
+            r.skill1id = CheckedSlot(r, r.skill1id, r.skill2id, skills, 1);
+            r.skill2id = CheckedSlot(r, r.skill2id, r.skill1id, skills, 2);
+        }
         KeepOneWornPerSlot(r);
         return r;
+    }
+
+    /// <summary>
+    /// The fight's two skill buttons need skills that exist. A slot naming a skill the skill
+    /// document no longer has takes the first owned skill with a button that is not in the
+    /// other slot, or failing that any owned skill with a button.
+    /// </summary>
+    private static int CheckedSlot(RoleInfoClass r, int id, int other, Dictionary<int, SkillClass> skills, int slot)
+    {
+        if (skills.ContainsKey(id)) return id;
+        int pick = FirstOwnedWithButton(r, other);
+        if (pick == 0) pick = FirstOwnedWithButton(r, 0);
+        Log.Write(pick == 0
+            ? $"game data: skill slot {slot} holds unknown skill {id} and the player owns none to put there"
+            : $"game data: skill slot {slot} held unknown skill {id}; now {pick}");
+        return pick == 0 ? id : pick;
+    }
+
+    private static int FirstOwnedWithButton(RoleInfoClass r, int except)
+    {
+        foreach (var owned in r.skilllist)
+            if (owned.skilltype != SkillType.Other && owned.id != except) return owned.id;
+        return 0;
     }
 
     private static void ReadSkills(RoleInfoClass r, XmlElement e, Dictionary<int, SkillClass> skills)
