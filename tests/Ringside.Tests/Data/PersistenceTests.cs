@@ -164,8 +164,8 @@ public sealed class PersistenceTests
         Assert.Contains(".bak", log[0]);
         Assert.True(File.Exists(path + ".bad"));
 
-        // Both copies unreadable: the game still starts, on the shipped boxers.
-        File.WriteAllText(path, "<Roles><Role");
+        // Both copies unusable: the game still starts, on the shipped boxers.
+        File.WriteAllText(path, "<Roles><Role id=\"1002\"><Skills /><Items /></Role></Roles>");
         File.WriteAllText(path + ".bak", "");
         log.Clear();
         using (dir.StartAndLoad(log))
