@@ -6,11 +6,9 @@ namespace Ringside.Hub;
 /// <summary>Flag sprites and skin textures by nationality, from the loader's lookups with the shared art as the fallback.</summary>
 public static class HubLookups
 {
-    public static string? FlagSprite(CountryEnum country) =>
-        GameDataReader.country_spirte_dict.TryGetValue(country, out var s) && !string.IsNullOrEmpty(s) ? s : SpriteNames.Flag(country);
+    public static string? FlagSprite(CountryEnum country) => GameDataReader.FlagSprite(country) ?? SpriteNames.Flag(country);
 
-    public static string? BodyTexture(CountryEnum country) =>
-        GameDataReader.body_tex_dict.TryGetValue(country, out var t) ? t : null;
+    public static string? BodyTexture(CountryEnum country) => GameDataReader.BodyTexture(country);
 
     /// <summary>Skin entry of a nationality: 1 for Brazil, 2 for China and Japan, 0 otherwise.</summary>
     public static int SkinIndex(CountryEnum country) => country switch

@@ -61,9 +61,17 @@ public sealed class MainMenu : Behaviour
         InvokeRepeating(Update2Second, 0, 2);
     }
 
-    protected override void OnEnable() => RoleInfoClass.UpdateGold += UpdateGold;
+    protected override void OnEnable()
+    {
+        RoleInfoClass.UpdateGold += UpdateGold;
+        GameDataReader.RoleInfoSaved += UpdateInfo;
+    }
 
-    protected override void OnDisable() => RoleInfoClass.UpdateGold -= UpdateGold;
+    protected override void OnDisable()
+    {
+        RoleInfoClass.UpdateGold -= UpdateGold;
+        GameDataReader.RoleInfoSaved -= UpdateInfo;
+    }
 
     protected override void Update()
     {

@@ -40,7 +40,13 @@ public sealed class MainSceneController : Behaviour
         ShowAds();
     }
 
-    public void SwitchBgm() => BgmAudioController._instance.Play(0);
+    /// <summary>Hub music; when it is already playing (back from a quality reload) it carries on rather than restarting.</summary>
+    public void SwitchBgm()
+    {
+        var bgm = BgmAudioController._instance;
+        if (bgm.index == 0 && Process.Audio.MusicPlaying) return;
+        bgm.Play(0);
+    }
 
     public void ShowAds()
     {

@@ -14,7 +14,6 @@ internal static class HubGame
         var host = TestGame.Start(language);
         host.FrameSeconds = frame;
         host.RunUntil(() => !GameDataReader.firstload, 10);
-        typeof(GameDataReader).GetMethod("StubLoad")?.Invoke(null, null);
         if (boxerCreated)
         {
             host.Process.Prefs.SetInt(PrefKeys.NewGame, 1);
@@ -24,8 +23,26 @@ internal static class HubGame
         host.Process.Scenes.Load(SceneNames.Main);
         host.RunUntil(() => host.Scene == SceneNames.Main && MainMenuUIController._instance != null, 10);
         host.RunSeconds(2.5f);
+        DismissAdvert(host);
         return host;
     }
+
+    /// <summary>The hub's start-of-process advert covers the screen until closed.</summary>
+    public static void DismissAdvert(HeadlessHost host)
+    {
+        foreach (var ad in host.GetAll<Ringside.Shell.HostInterstitial>()) ad.Hide();
+        host.Frame();
+    }
+
+    /// <summary>The host reports the rewarded video watched.</summary>
+    public static void FinishVideo(HeadlessHost host)
+    {
+        Ringside.Shell.Nativebridge.Instance.Callback_RewardAd();
+        host.Frame();
+    }
+
+    /// <summary>Waits out the shared click cool-down of the menu buttons.</summary>
+    public static void Cooldown(HeadlessHost host) => host.RunSeconds(MainMenuUIController.ClickCooldown + 0.05f);
 
     public static RoleInfoClass Player => PlayerInfo.playerinfo!;
 }

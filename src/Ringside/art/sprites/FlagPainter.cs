@@ -17,7 +17,7 @@ public sealed class FlagPainter : IArtPainter
     {
         var img = new PixelImage(W, H);
         var p = new PixelPainter(img);
-        switch (name[SpriteNames.FlagPrefix.Length..])
+        switch (name[SpriteNames.FlagPrefix.Length..].ToLowerInvariant())
         {
             case "argentina": Argentina(p); break;
             case "brazil": Brazil(p); break;
