@@ -83,7 +83,7 @@ public sealed partial class GameDataReader : Behaviour
     public string[] short_icon_list = SlotNames("item_", 4001);
     public string[] tattoo_icon_list = SlotNames("item_", 2001);
     /// <summary>Skill icons by the skill's position in the skill document.</summary>
-    public string[] skillIconList = Names("skill_", new[] { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11" });
+    public string[] skillIconList = Numbered("skill_", 0, 12);
 
     // ---- shipped texts ----
 
@@ -320,10 +320,12 @@ public sealed partial class GameDataReader : Behaviour
         for (int k = 0; k < names.Length; k++) d[firstid + k] = names[k];
     }
 
-    private static string[] SlotNames(string prefix, int firstid)
+    private static string[] SlotNames(string prefix, int firstid) => Numbered(prefix, firstid, ItemsPerSlot);
+
+    private static string[] Numbered(string prefix, int first, int count)
     {
-        var names = new string[ItemsPerSlot];
-        for (int k = 0; k < names.Length; k++) names[k] = prefix + (firstid + k);
+        var names = new string[count];
+        for (int k = 0; k < count; k++) names[k] = prefix + (first + k);
         return names;
     }
 
