@@ -1,0 +1,103 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Art.Rewards;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Rewards;
+
+namespace Ringside.Scenes.Main;
+
+/// <summary>Builds the achievements list screen into the hub canvas, hidden until the hub opens it.</summary>
+public static class AchievementPanelBuilder
+{
+    private static readonly Vector2 PanelSize = new(980, 600);
+    private static readonly Vector2 RowSize = new(920, 112);
+
+    public static AchievementMenu Build(SceneObject canvas)
+    {
+        var root = UiFactory.Node(canvas, "AchievementMenu", new Vector2(0, -20), PanelSize);
+        root.Transform.LocalScale = Vector3.Zero;
+        var back = root.AddComponent<Image>();
+        back.Color = UiStyle.Panel.WithAlpha(0.82f);
+        back.CornerRadius = 24;
+        back.BorderColor = UiStyle.Gold.WithAlpha(0.35f);
+        back.BorderWidth = 2;
+
+        bool en = ZorKit.IFEnglish;
+        UiFactory.Sprite(root, "Trophy", AchievementSprites.Trophy, new Vector2(-300, 255), new Vector2(56, 56));
+        var title = UiFactory.Label(root, "Title", en ? "ACHIEVEMENTS" : "成就", new Vector2(0, 255), new Vector2(500, 60), UiStyle.FontTitle, UiStyle.Gold);
+        title.Bold = true;
+
+        var viewport = UiFactory.Node(root, "Viewport", new Vector2(0, -30), new Vector2(940, 500));
+        viewport.AddComponent<Image>().Color = new Color(1, 1, 1, 0.03f);
+        viewport.AddComponent<Mask>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = UiFactory.Node(viewport, "Content", Vector2.Zero, new Vector2(920, 17 * (RowSize.Y + 8)));
+        content.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        scroll.Content = content.RectTransform;
+        var rows = UiFactory.Node(content, "Rows", Vector2.Zero, content.RectTransform.Size);
+        rows.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        rows.RectTransform.Pivot = new Vector2(0.5f, 1f);
+
+        var menu = root.AddComponent<AchievementMenu>();
+        menu.background = back;
+        menu.achievement_trans_parent = rows;
+        menu.contentrect = content.RectTransform;
+        menu.rowtemplate = parent => BuildRow(parent, parent.Children.Count);
+        return menu;
+    }
+
+    /// <summary>One row, stacked below the rows already in the container.</summary>
+    public static AchievementUI BuildRow(SceneObject parent, int index)
+    {
+        var row = UiFactory.Node(parent, "Achievement" + index, new Vector2(0, -(RowSize.Y / 2 + index * (RowSize.Y + 8))), RowSize);
+        row.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        var bg = row.AddComponent<Image>();
+        bg.Color = UiStyle.PanelLight;
+        bg.CornerRadius = 14;
+
+        var glitter = UiFactory.Sprite(row, "Glitter", AchievementSprites.Glitter, new Vector2(-400, 0), new Vector2(150, 150));
+        var state = UiFactory.Sprite(row, "State", AchievementSprites.Lock, new Vector2(-400, 0), new Vector2(84, 84));
+        var name = UiFactory.Label(row, "Name", "", new Vector2(-40, 22), new Vector2(600, 40), UiStyle.FontBody, UiStyle.Gold, TextAlign.MiddleLeft);
+        name.Bold = true;
+        var desc = UiFactory.Label(row, "Content", "", new Vector2(-40, -20), new Vector2(600, 44), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleLeft);
+        bool en = ZorKit.IFEnglish;
+        var btn = UiFactory.Button(row, "GetRewardBtn", en ? "COLLECT" : "领取", new Vector2(360, 0), new Vector2(170, 68), UiStyle.ButtonGold, UiStyle.FontBody);
+
+        var ui = row.AddComponent<AchievementUI>();
+        ui.state_achievement = state;
+        ui.name_achievement = name;
+        ui.content_achievement = desc;
+        ui.LockSprite = AchievementSprites.Lock;
+        ui.UnLockSprite = AchievementSprites.Unlock;
+        ui.CanGetRewardSprite = AchievementSprites.Claim;
+        ui.CanGetRewardSprite_cn = AchievementSprites.Claim;
+        ui.GlitterTrans = glitter.Owner;
+        ui.GetRewardBtn = btn;
+        return ui;
+    }
+
+    /// <summary>The completion banner on a top overlay kept across scenes.</summary>
+    public static AchievementDialog BuildDialog()
+    {
+        var canvas = UiFactory.Canvas("AchievementOverlay", 900);
+        canvas.KeepAcrossScenes = true;
+        var panel = UiFactory.Panel(canvas, "AchievementDialog", new Vector2(200, -104), new Vector2(376, 96), UiStyle.Panel.WithAlpha(0.85f), 18);
+        panel.RaycastTarget = false;
+        panel.BorderColor = UiStyle.Gold;
+        panel.BorderWidth = 2;
+        panel.Owner.RectTransform.Anchor = new Vector2(1, 1);
+        panel.Transform.LocalScale = Vector3.Zero;
+        var icon = UiFactory.Sprite(panel.Owner, "Icon", AchievementSprites.Trophy, new Vector2(-138, 0), new Vector2(64, 64));
+        icon.RaycastTarget = false;
+        var head = UiFactory.Label(panel.Owner, "Head", ZorKit.IFEnglish ? "Achievement unlocked" : "成就达成", new Vector2(34, 18), new Vector2(280, 30), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleLeft);
+        head.RaycastTarget = false;
+        var name = UiFactory.Label(panel.Owner, "Name", "", new Vector2(34, -16), new Vector2(280, 36), UiStyle.FontBody, UiStyle.Gold, TextAlign.MiddleLeft);
+        name.Bold = true;
+        var dialog = panel.Owner.AddComponent<AchievementDialog>();
+        dialog.thisrect = panel.Owner.RectTransform;
+        dialog.aname = name;
+        return dialog;
+    }
+}
