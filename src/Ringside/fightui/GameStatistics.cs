@@ -1,0 +1,10 @@
+using Ringside.Engine;
+
+namespace Ringside.FightUI;
+
+/// <summary>The end-of-fight table, the decision and the result banner.</summary>
+public sealed class GameStatistics : Behaviour
+{
+    public static int maxround;
+    public void ShowInter() { }
+}

@@ -1,0 +1,11 @@
+using Ringside.Engine;
+
+namespace Ringside.FightUI;
+
+/// <summary>The between-rounds summary of both boxers with letter grades.</summary>
+public sealed class RoundFinishUI : Behaviour
+{
+    public void Show(int roundindex) { }
+    public void OnPressAnyKey() { }
+    public void ShowInter() { }
+}
