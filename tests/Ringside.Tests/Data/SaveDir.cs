@@ -13,17 +13,21 @@ internal sealed class SaveDir : IDisposable
 
     public HeadlessHost Start(string language = "en-US") => TestGame.Start(language, Path);
 
-    /// <summary>Starts a process, loads all game data as the loading scene does, and collects the log.</summary>
+    /// <summary>Starts a process, loads all game data as the loading scene does, and collects the game data's log lines.</summary>
     public HeadlessHost StartAndLoad(List<string>? log = null)
     {
-        // The loading scene loads the data as the process starts, so listen from before the start;
-        // the bridge's own start-up lines are not the data's business.
         void Collect(string line)
         {
-            if (!line.StartsWith("-------nativebridge", StringComparison.Ordinal)) log?.Add(line);
+            if (line.StartsWith("game data:", StringComparison.Ordinal)) log?.Add(line);
         }
         Log.LineWritten += Collect;
-        try { return Start(); }
+        try
+        {
+            // The loading scene may already load at start-up; loading again must change nothing.
+            var host = Start();
+            GameDataReader.LoadGameData();
+            return host;
+        }
         finally { Log.LineWritten -= Collect; }
     }
 
