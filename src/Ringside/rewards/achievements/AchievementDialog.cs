@@ -23,10 +23,15 @@ public sealed class AchievementDialog : Behaviour
     public RectTransform thisrect = null!;
     public Label aname = null!;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        AchievementClass.Completed += Show;
+    }
 
     protected override void OnDestroy()
     {
+        AchievementClass.Completed -= Show;
         if (_instance == this) _instance = null;
     }
 
@@ -35,7 +40,7 @@ public sealed class AchievementDialog : Behaviour
 
     public void Show(AchievementClass achievement)
     {
-        aname.Text = ZorKit.IFEnglish ? achievement.ename : achievement.name;
+        aname.Text = achievement.Title;
         Tweens.Kill(TweenId);
         // A dummy scale tween holds the banner off-screen for two seconds before it slides in.
         Transform.DoScale(Vector3.One, 2f).SetId(TweenId).OnComplete(() =>

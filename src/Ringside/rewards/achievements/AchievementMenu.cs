@@ -2,11 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Hub;
 
 namespace Ringside.Rewards;
 
 /// <summary>The hub's achievements list: claimable ones first, each row collecting its gold.</summary>
-public sealed class AchievementMenu : Behaviour
+public sealed class AchievementMenu : Behaviour, IHubMenu
 {
     private static AchievementMenu? _instance;
 
@@ -20,11 +21,13 @@ public sealed class AchievementMenu : Behaviour
     public RectTransform contentrect = null!;
     public Image? background;
     public string? back_cn;
-    public bool showing;
+    public bool showing { get; private set; }
+    public MainSceneMenu Menu => MainSceneMenu.AchievementMenu;
     public readonly List<Image> imagelist = new();
     public readonly List<Label> textlist = new();
 
     private Routine? _listRoutine;
+    private readonly Dictionary<Image, Color> _baseColors = new();
 
     protected override void Awake()
     {
@@ -44,6 +47,8 @@ public sealed class AchievementMenu : Behaviour
         textlist.Clear();
         Owner.GetComponentsInChildren(imagelist, true);
         Owner.GetComponentsInChildren(textlist, true);
+        foreach (var dead in _baseColors.Keys.Where(i => i.IsDestroyed).ToList()) _baseColors.Remove(dead);
+        foreach (var i in imagelist) _baseColors.TryAdd(i, i.Color);
     }
 
     public void Show()
@@ -51,7 +56,7 @@ public sealed class AchievementMenu : Behaviour
         foreach (var t in textlist) t.DoColor(Color.White, 0.3f);
         foreach (var i in imagelist)
         {
-            if (i.Owner.Name != "BtnMask") i.DoColor(Color.White.WithAlpha(1f) * TintOf(i), 0.3f);
+            if (i.Owner.Name != "BtnMask") i.DoColor(BaseColor(i), 0.3f);
             i.Transform.LocalScale = Vector3.One;
         }
         Transform.LocalScale = Vector3.Zero;
@@ -62,14 +67,14 @@ public sealed class AchievementMenu : Behaviour
     {
         showing = false;
         foreach (var t in textlist) t.DoColor(Color.White.WithAlpha(0), 0.3f);
-        foreach (var i in imagelist) i.DoColor(Color.White.WithAlpha(0), 0.3f);
+        foreach (var i in imagelist) i.DoColor(BaseColor(i).WithAlpha(0), 0.3f);
         Transform.DoScale(new Vector3(1.1f), 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
     }
 
-    /// <summary>Panels keep their dark tint when the screen fades in; only the alpha comes back.</summary>
-    private static Color TintOf(Image i) => i.Sprite == null ? new Color(i.Color.R, i.Color.G, i.Color.B) : Color.White;
+    /// <summary>Panels fade back to the tint the builder gave them rather than to plain white.</summary>
+    private Color BaseColor(Image i) => _baseColors.TryGetValue(i, out var c) ? c : Color.White;
 
-    public void OnCloseBtnClick() => SoundEffectAudioController.PlayIfPresent(8);
+    public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(8);
 
     public void UpdateInfo()
     {

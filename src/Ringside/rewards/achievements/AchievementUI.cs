@@ -35,14 +35,14 @@ public sealed class AchievementUI : Behaviour
         _achievement = a;
         if (ZorKit.IFEnglish)
         {
-            name_achievement.Text = a.ename;
-            content_achievement.Text = a.econtent;
+            name_achievement.Text = a.ename ?? "";
+            content_achievement.Text = a.econtent ?? "";
             content_achievement.FontSize = 21;
         }
         else
         {
-            name_achievement.Text = a.name;
-            content_achievement.Text = a.content;
+            name_achievement.Text = a.name ?? "";
+            content_achievement.Text = a.content ?? "";
         }
         GetRewardBtn.Interactable = false;
         bool claimable = a.completed && !a.gotreward;
@@ -81,10 +81,10 @@ public sealed class AchievementUI : Behaviour
     public void OnGetRewardBtnClick()
     {
         if (_achievement == null) return;
-        SoundEffectAudioController.PlayIfPresent(8);
+        SoundEffectAudioController.PlaySound(8);
         _achievement.gotreward = true;
         UpdateInfo(_achievement);
-        MainMenu.Instance?.Update2Second();
-        GetRewardMenu1.Instance?.Show(_achievement.rewardgold);
+        Process.World.FindFirst<MainMenu>()?.Update2Second();
+        GetRewardMenu1._instance?.Show(_achievement.rewardgold);
     }
 }

@@ -3,32 +3,34 @@ using Ringside.Art;
 using Ringside.Art.Rewards;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Hub;
 using Ringside.Rewards;
 
 namespace Ringside.Scenes.Main;
 
 /// <summary>Builds the achievements list screen into the hub canvas, hidden until the hub opens it.</summary>
-public static class AchievementPanelBuilder
+public sealed class AchievementPanelBuilder : IHubPanelBuilder
 {
     private static readonly Vector2 PanelSize = new(980, 600);
     private static readonly Vector2 RowSize = new(920, 112);
 
+    public void Build(HubSceneContext hub) => Build(hub.Menus);
+
     public static AchievementMenu Build(SceneObject canvas)
     {
-        var root = UiFactory.Node(canvas, "AchievementMenu", new Vector2(0, -20), PanelSize);
+        var back = HubUi.Frame(canvas, "AchievementMenu", new Vector2(0, -20), PanelSize);
+        var root = back.Owner;
         root.Transform.LocalScale = Vector3.Zero;
-        var back = root.AddComponent<Image>();
-        back.Color = UiStyle.Panel.WithAlpha(0.82f);
-        back.CornerRadius = 24;
-        back.BorderColor = UiStyle.Gold.WithAlpha(0.35f);
-        back.BorderWidth = 2;
+        HubUi.Title(root, "ACHIEVEMENTS", "成就");
+        UiFactory.Sprite(root, "Trophy", AchievementSprites.Trophy, new Vector2(-PanelSize.X / 2 + 60, PanelSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+        AchievementMenu? menuRef = null;
+        HubUi.Close(root, () =>
+        {
+            menuRef?.OnCloseBtnClick();
+            MainMenuUIController._instance?.HideAchievementMenu();
+        });
 
-        bool en = ZorKit.IFEnglish;
-        UiFactory.Sprite(root, "Trophy", AchievementSprites.Trophy, new Vector2(-300, 255), new Vector2(56, 56));
-        var title = UiFactory.Label(root, "Title", en ? "ACHIEVEMENTS" : "成就", new Vector2(0, 255), new Vector2(500, 60), UiStyle.FontTitle, UiStyle.Gold);
-        title.Bold = true;
-
-        var viewport = UiFactory.Node(root, "Viewport", new Vector2(0, -30), new Vector2(940, 500));
+        var viewport = UiFactory.Node(root, "Viewport", new Vector2(0, -36), new Vector2(940, 500));
         viewport.AddComponent<Image>().Color = new Color(1, 1, 1, 0.03f);
         viewport.AddComponent<Mask>();
         var scroll = viewport.AddComponent<ScrollView>();
@@ -45,6 +47,7 @@ public static class AchievementPanelBuilder
         menu.achievement_trans_parent = rows;
         menu.contentrect = content.RectTransform;
         menu.rowtemplate = parent => BuildRow(parent, parent.Children.Count);
+        menuRef = menu;
         return menu;
     }
 
@@ -53,6 +56,7 @@ public static class AchievementPanelBuilder
     {
         var row = UiFactory.Node(parent, "Achievement" + index, new Vector2(0, -(RowSize.Y / 2 + index * (RowSize.Y + 8))), RowSize);
         row.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        row.SetActive(false);
         var bg = row.AddComponent<Image>();
         bg.Color = UiStyle.PanelLight;
         bg.CornerRadius = 14;
@@ -75,6 +79,7 @@ public static class AchievementPanelBuilder
         ui.CanGetRewardSprite_cn = AchievementSprites.Claim;
         ui.GlitterTrans = glitter.Owner;
         ui.GetRewardBtn = btn;
+        row.SetActive(true);
         return ui;
     }
 
