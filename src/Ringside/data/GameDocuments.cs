@@ -70,9 +70,12 @@ public static class GameDocuments
         string root = RootOf(xmlname);
         string path = LocalPath(xmlname);
         var doc = AtomicFile.ReadWithRecovery(path, text => Parse(text, root), out var problem);
-        if (problem != null) Log.Write("game data: " + problem);
-        if (doc != null) return doc;
-        Log.Write($"game data: no readable local {LocalFileName(xmlname)}; starting from the shipped copy");
+        if (doc != null)
+        {
+            if (problem != null) Log.Write("game data: " + problem);
+            return doc;
+        }
+        Log.Write($"game data: {problem ?? LocalFileName(xmlname) + " was missing"}; no readable backup, starting from the shipped copy");
         doc = ParseShipped(xmlname);
         Write(doc, xmlname);
         return doc;
