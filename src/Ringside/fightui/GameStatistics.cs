@@ -30,6 +30,8 @@ public sealed class GameStatistics : Behaviour
     public Image? finishImage;
     /// <summary>The banner's words, laid over the banner art.</summary>
     public Label? finishtext;
+    /// <summary>The gold the fight pays, under the banner.</summary>
+    public Label? rewardtext;
     public string WinSprite = "", LoseSprite = "", WinSprite_CN = "", LoseSprite_CN = "";
     public RectTransform[] roundtrans = new RectTransform[10];
     public RoundUI_GameStatistic[] rounds_childs = new RoundUI_GameStatistic[10];
@@ -187,6 +189,7 @@ public sealed class GameStatistics : Behaviour
         bool won = PlayerWins();
         if (won) PlayerWin(); else EnemyWin();
         if (GameResult.result.giveup) GameResult.result.rewardgold = 0;
+        rewardtext?.SetText(ZorKit.Text("GOLD +", "金币 +") + GameResult.result.rewardgold);
         SlideOutAll(i => i == TotalsRow ? 0.05f : 0.5f - 0.05f * i, () =>
         {
             if (child != null) child.LocalScale = Vector3.Zero;
