@@ -13,6 +13,12 @@ public sealed partial class GameDataReader
     /// <summary>Rewrites the local boxer document from every loaded boxer, then refreshes the hub when it is showing.</summary>
     public static void SaveRoleInfo()
     {
+        if (roledict.Count == 0)
+        {
+            // Writing now would put the shipped boxers over the player's save.
+            Log.Write("game data: boxer save asked for before the boxers were loaded; nothing written");
+            return;
+        }
         var doc = new XmlDocument();
         GetXmlNodelistFromResources(GameDocuments.RoleInfoXml, "Roles", doc);
         foreach (var e in XmlValues.Elements(doc.SelectSingleNode("Roles")))

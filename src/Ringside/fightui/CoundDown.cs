@@ -18,12 +18,13 @@ public sealed class CoundDown : Behaviour
     public bool playerbeknockeddown;
     public PlayVedioForRePlay? playVedioForRePlay;
     public bool firstplayvedio = true;
-    public Image? K_img;
-    public Image? O_img;
+    public Graphic? K_img;
+    public Graphic? O_img;
 
     public void Show(bool player) { }
     public void ReStand(bool playvedio) { }
     public void StopSubTime() { }
     public void AskPlayVedio() { }
     public void BeKO() { }
+    public void Cancel() { }
 }

@@ -1,3 +1,4 @@
+using Ringside.Data;
 using Ringside.Engine;
 
 namespace Ringside.FightUI;
@@ -16,6 +17,8 @@ public sealed class FightSceneUIController : Behaviour
     public RoundFinishUI? roundfinash;
     public GameStatistics? gamestatistics;
     public PauseMenu? pausemenu;
+    public RoleInfoClass? player;
+    public SkillClass? skill1, skill2;
 
     public void HidePlayerController() { }
     public void ShowPlayerController() { }

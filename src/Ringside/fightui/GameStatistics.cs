@@ -1,3 +1,4 @@
+using Ringside.Data;
 using Ringside.Engine;
 
 namespace Ringside.FightUI;
@@ -6,5 +7,8 @@ namespace Ringside.FightUI;
 public sealed class GameStatistics : Behaviour
 {
     public static int maxround;
+    public bool showing;
+    public static bool FightOver => false;
+    public void Show(RoundClass[] rounds, int round) { }
     public void ShowInter() { }
 }

@@ -8,7 +8,7 @@ public sealed class ReadyFight : Behaviour
     public int timer = 4;
     public string[] number_sprite = System.Array.Empty<string>();
     public Image? numberimg;
-    public Image? fightimg;
+    public Graphic? fightimg;
 
     public void Show()
     {

@@ -52,6 +52,33 @@ public sealed class ShippedDataTests
         Assert.Superset(new HashSet<string> { "Skill1", "Skill2", "Skill3", "Skill4" }, actions);
 
         Assert.Equal(ItemType.Tattoo, GameDataReader.itemdict[2001].type);
+        // The shop lists the player's holdings, so the template holds every item, and the art
+        // arrays cover every item of each slot.
+        for (int slot = 0; slot < 5; slot++)
+        {
+            var held = player.ItemList((ItemType)slot);
+            Assert.Equal(GameDataReader.ItemsPerSlot, held.Count);
+            for (int k = 0; k < held.Count; k++) Assert.Equal(1001 + 1000 * slot + k, held[k].item.id);
+            Assert.True(held.Find(h => h.equiped)!.buyed);
+        }
+        var achievementIds = player.achievementlist.ConvertAll(a => a.id);
+        Assert.Equal(Enumerable.Range(1001, 17), achievementIds);
+        Assert.All(player.achievementlist, a =>
+        {
+            Assert.True(a.completecount > 0 && a.rewardgold > 0);
+            Assert.False(string.IsNullOrEmpty(a.name) || string.IsNullOrEmpty(a.ename) || string.IsNullOrEmpty(a.content) || string.IsNullOrEmpty(a.econtent));
+        });
         Assert.Null(Ringside.Career.CareerClass.playercareer);
+    }
+
+    [Theory]
+    [InlineData("en-GB", "Iron Will", "Strength +20 for 10 seconds")]
+    [InlineData("zh-CN", "钢铁意志", "10秒内力量+20")]
+    public void Skill_texts_come_in_the_device_language(string culture, string name, string des)
+    {
+        using var host = TestGame.Start(culture);
+        GameDataReader.LoadGameData();
+        var s = GameDataReader.skilldict[1001];
+        Assert.Equal((name, des, 20, 10f, "skill_0"), (s.name, s.des, s.addstrength, s.duration, s.Icon));
     }
 }
