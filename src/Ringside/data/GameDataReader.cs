@@ -82,6 +82,8 @@ public sealed partial class GameDataReader : Behaviour
     public string[] shoe_icon_list = SlotNames("item_", 5001);
     public string[] short_icon_list = SlotNames("item_", 4001);
     public string[] tattoo_icon_list = SlotNames("item_", 2001);
+    /// <summary>Skill icons by the skill's position in the skill document.</summary>
+    public string[] skillIconList = Numbered("skill_", 0, 12);
 
     // ---- shipped texts ----
 
@@ -128,7 +130,9 @@ public sealed partial class GameDataReader : Behaviour
         foreach (var e in XmlValues.Elements(nodes))
         {
             var skill = ReadSkill(e);
-            skill.Icon = "skill_" + position++;
+            var icons = _instance?.skillIconList;
+            skill.Icon = icons != null && position < icons.Length ? icons[position] : "skill_" + position;
+            position++;
             if (!dict.TryAdd(skill.id, skill)) Log.Write($"game data: skill {skill.id} listed twice; keeping the first");
         }
         skilldict = dict;
@@ -316,10 +320,12 @@ public sealed partial class GameDataReader : Behaviour
         for (int k = 0; k < names.Length; k++) d[firstid + k] = names[k];
     }
 
-    private static string[] SlotNames(string prefix, int firstid)
+    private static string[] SlotNames(string prefix, int firstid) => Numbered(prefix, firstid, ItemsPerSlot);
+
+    private static string[] Numbered(string prefix, int first, int count)
     {
-        var names = new string[ItemsPerSlot];
-        for (int k = 0; k < names.Length; k++) names[k] = prefix + (firstid + k);
+        var names = new string[count];
+        for (int k = 0; k < count; k++) names[k] = prefix + (first + k);
         return names;
     }
 

@@ -47,6 +47,9 @@ public static class GameDocuments
         doc.LoadXml(text);
         if (doc.DocumentElement?.Name != rootname)
             throw new XmlException($"document element is not <{rootname}>");
+        // A boxer document without the player's boxer holds no save worth loading.
+        if (rootname == "Roles" && doc.DocumentElement.SelectSingleNode("*[@id='1001']") == null)
+            throw new XmlException("the player's boxer is missing");
         return doc;
     }
 
@@ -60,7 +63,9 @@ public static class GameDocuments
         catch (XmlException e)
         {
             Log.Write($"game data: shipped {xmlname} is unreadable ({e.Message}); using an empty one");
-            return Parse($"<{root} />", root);
+            var empty = new XmlDocument();
+            empty.LoadXml($"<{root} />");
+            return empty;
         }
     }
 

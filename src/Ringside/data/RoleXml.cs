@@ -6,13 +6,6 @@ namespace Ringside.Data;
 /// <summary>Reads and writes one boxer element of the boxer document.</summary>
 public static class RoleXml
 {
-    /// <summary>The number attributes, in the order the saver writes them.</summary>
-    private static readonly string[] IntFieldsBeforeGold =
-    {
-        "level", "lastfightid", "careerscore", "liansheng", "power", "basestrength", "basestamina", "basehealth",
-        "otherstrength", "otherstamina", "otherhealth", "stun", "cash",
-    };
-
     public static RoleInfoClass Read(XmlElement e, Dictionary<int, SkillClass> skills, Dictionary<int, ItemClass> items)
     {
         var r = new RoleInfoClass
@@ -58,9 +51,37 @@ public static class RoleXml
         };
         ReadSkills(r, e, skills);
         ReadItems(r, e, items);
-        if (r.id == RoleInfoClass.PlayerId) ReadAchievements(r, e);
+        if (r.id == RoleInfoClass.PlayerId)
+        {
+            ReadAchievements(r, e);
+            r.skill1id = CheckedSlot(r, r.skill1id, r.skill2id, skills, 1);
+            r.skill2id = CheckedSlot(r, r.skill2id, r.skill1id, skills, 2);
+        }
         KeepOneWornPerSlot(r);
         return r;
+    }
+
+    /// <summary>
+    /// The fight's two skill buttons need skills that exist. A slot naming a skill the skill
+    /// document no longer has takes the first owned skill with a button that is not in the
+    /// other slot, or failing that any owned skill with a button.
+    /// </summary>
+    private static int CheckedSlot(RoleInfoClass r, int id, int other, Dictionary<int, SkillClass> skills, int slot)
+    {
+        if (skills.ContainsKey(id)) return id;
+        int pick = FirstOwnedWithButton(r, other);
+        if (pick == 0) pick = FirstOwnedWithButton(r, 0);
+        Log.Write(pick == 0
+            ? $"game data: skill slot {slot} holds unknown skill {id} and the player owns none to put there"
+            : $"game data: skill slot {slot} held unknown skill {id}; now {pick}");
+        return pick == 0 ? id : pick;
+    }
+
+    private static int FirstOwnedWithButton(RoleInfoClass r, int except)
+    {
+        foreach (var owned in r.skilllist)
+            if (owned.skilltype != SkillType.Other && owned.id != except) return owned.id;
+        return 0;
     }
 
     private static void ReadSkills(RoleInfoClass r, XmlElement e, Dictionary<int, SkillClass> skills)
@@ -143,39 +164,34 @@ public static class RoleXml
         }
     }
 
+    /// <summary>Writes the boxer over its element; attributes keep their place, new ones go to the end.</summary>
     public static void Write(XmlElement e, RoleInfoClass r)
     {
         e.SetAttribute("name", r.name ?? "");
         e.SetAttribute("country", XmlValues.Write(r.country));
         e.SetAttribute("level", XmlValues.Write(r.level));
         e.SetAttribute("lastfightdate", r.lastfightdate ?? "0");
-        int[] before = { r.level, r.lastfightid, r.careerscore, r.liansheng, r.power, r.basestrength, r.basestamina, r.basehealth,
-            r.otherstrength, r.otherstamina, r.otherhealth, r.stun, r.cash };
-        for (int i = 1; i < IntFieldsBeforeGold.Length; i++) e.SetAttribute(IntFieldsBeforeGold[i], XmlValues.Write(before[i]));
-        e.SetAttribute("gold", XmlValues.Write(r.gold));
-        e.SetAttribute("skill1id", XmlValues.Write(r.skill1id));
-        e.SetAttribute("skill2id", XmlValues.Write(r.skill2id));
-        e.SetAttribute("maxhealpackcount", XmlValues.Write(r.maxhealpackcount));
-        e.SetAttribute("maxbatterycount", XmlValues.Write(r.maxbatterycount));
-        e.SetAttribute("maxironfistcount", XmlValues.Write(r.maxironfistcount));
-        e.SetAttribute("maxcatpawcount", XmlValues.Write(r.maxcatpawcount));
-        e.SetAttribute("healpackcount", XmlValues.Write(r.healpackcount));
-        e.SetAttribute("batterycount", XmlValues.Write(r.batterycount));
-        e.SetAttribute("ironfistcount", XmlValues.Write(r.ironfistcount));
-        e.SetAttribute("catpawcount", XmlValues.Write(r.catpawcount));
-        e.SetAttribute("wincount", XmlValues.Write(r.wincount));
-        e.SetAttribute("hitcount", XmlValues.Write(r.hitcount));
-        e.SetAttribute("hittargetcount", XmlValues.Write(r.hittargetcount));
-        e.SetAttribute("knockdowncount", XmlValues.Write(r.knockdowncount));
-        e.SetAttribute("knockdownwincount", XmlValues.Write(r.knockdownwincount));
-        e.SetAttribute("lostcount", XmlValues.Write(r.lostcount));
-        e.SetAttribute("beknockdownlosecount", XmlValues.Write(r.beknockdownlosecount));
-        e.SetAttribute("cashearned", XmlValues.Write(r.cashearned));
-        e.SetAttribute("counterattackcounts", XmlValues.Write(r.counterattackcounts));
-        e.SetAttribute("drawncount", XmlValues.Write(r.drawncount));
+        SetInts(e,
+            ("lastfightid", r.lastfightid), ("careerscore", r.careerscore), ("liansheng", r.liansheng), ("power", r.power),
+            ("basestrength", r.basestrength), ("basestamina", r.basestamina), ("basehealth", r.basehealth),
+            ("otherstrength", r.otherstrength), ("otherstamina", r.otherstamina), ("otherhealth", r.otherhealth),
+            ("stun", r.stun), ("cash", r.cash), ("gold", r.gold), ("skill1id", r.skill1id), ("skill2id", r.skill2id),
+            ("maxhealpackcount", r.maxhealpackcount), ("maxbatterycount", r.maxbatterycount),
+            ("maxironfistcount", r.maxironfistcount), ("maxcatpawcount", r.maxcatpawcount),
+            ("healpackcount", r.healpackcount), ("batterycount", r.batterycount),
+            ("ironfistcount", r.ironfistcount), ("catpawcount", r.catpawcount),
+            ("wincount", r.wincount), ("hitcount", r.hitcount), ("hittargetcount", r.hittargetcount),
+            ("knockdowncount", r.knockdowncount), ("knockdownwincount", r.knockdownwincount), ("lostcount", r.lostcount),
+            ("beknockdownlosecount", r.beknockdownlosecount), ("cashearned", r.cashearned),
+            ("counterattackcounts", r.counterattackcounts), ("drawncount", r.drawncount));
         WriteSkills(e, r);
         WriteItems(e, r);
         if (r.id == RoleInfoClass.PlayerId) WriteAchievements(e, r);
+    }
+
+    private static void SetInts(XmlElement e, params (string name, int value)[] values)
+    {
+        foreach (var (name, value) in values) e.SetAttribute(name, XmlValues.Write(value));
     }
 
     private static void WriteSkills(XmlElement e, RoleInfoClass r)

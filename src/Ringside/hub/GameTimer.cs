@@ -41,6 +41,13 @@ public sealed class GameTimer : Behaviour
     protected override void Awake()
     {
         Owner.KeepAcrossScenes = true;
+        ReadStored();
+        InvokeRepeating(SubTime, 0f, 1f);
+    }
+
+    /// <summary>Takes both countdowns from the preference store (missing keys read 0); the reward is not ready.</summary>
+    public static void ReadStored()
+    {
         var prefs = Prefs;
         min = prefs.GetInt(PrefKeys.Min);
         second = prefs.GetInt(PrefKeys.Second);
@@ -49,7 +56,6 @@ public sealed class GameTimer : Behaviour
         training = prefs.GetInt(PrefKeys.Training) == 1;
         type = (TrainingType)prefs.GetInt(PrefKeys.TrainingType);
         cangetreward = false;
-        InvokeRepeating(SubTime, 0f, 1f);
     }
 
     /// <summary>One tick of both countdowns.</summary>

@@ -1,4 +1,5 @@
 using Ringside.Engine;
+using Ringside.Hub;
 using Ringside.Scenes;
 using Ringside.Shell;
 
@@ -34,7 +35,9 @@ public sealed partial class GameDataReader
         _instance = this;
         ReadSprite();
         ReadTexture();
-        ApplyDataVersion(versionid);
+        // The timer read the store when it was made, a step earlier; a wiped store must not
+        // leave it running on the old install's countdowns.
+        if (ApplyDataVersion(versionid)) GameTimer.ReadStored();
         if (firstload) LoadGameData();
     }
 

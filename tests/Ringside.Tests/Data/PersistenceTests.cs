@@ -164,8 +164,8 @@ public sealed class PersistenceTests
         Assert.Contains(".bak", log[0]);
         Assert.True(File.Exists(path + ".bad"));
 
-        // Both copies unreadable: the game still starts, on the shipped boxers.
-        File.WriteAllText(path, "<Roles><Role");
+        // Both copies unusable: the game still starts, on the shipped boxers.
+        File.WriteAllText(path, "<Roles><Role id=\"1002\"><Skills /><Items /></Role></Roles>");
         File.WriteAllText(path + ".bak", "");
         log.Clear();
         using (dir.StartAndLoad(log))
@@ -192,6 +192,7 @@ public sealed class PersistenceTests
             .Replace("wincount=\"0\"", "wincount=\"lots\"")
             .Replace("country=\"FRANCE\"", "country=\"France\"")
             .Replace("<Skill id=\"1002\" />", "<Skill id=\"777\" />")
+            .Replace("skill2id=\"1001\"", "skill2id=\"999\"")
             .Replace("buyed=\"true\" equiped=\"true\" />\n      <Item id=\"1002\"", "buyed=\"True\" equiped=\"true\" />\n      <Item id=\"1002\"");
         File.WriteAllText(path, text);
 
@@ -203,6 +204,8 @@ public sealed class PersistenceTests
             Assert.Equal(0, player.wincount);
             Assert.False(player.hairlist[0].buyed);
             Assert.Equal(new[] { 1001 }, player.skilllist.ConvertAll(s => s.id));
+            // The gone skill leaves its slot to an owned one; the unowned but existing one stays put.
+            Assert.Equal((1002, 1001), (player.skill1id, player.skill2id));
             Assert.Equal(CountryEnum.Null, GameDataReader.roledict[1002].country);
         }
         Assert.Contains(log, l => l.Contains("lots"));

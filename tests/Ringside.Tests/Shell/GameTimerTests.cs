@@ -81,4 +81,21 @@ public sealed class GameTimerTests
         GameTimer.GetTraining();
         Assert.Equal(100, player.basestrength);
     }
+
+    [Fact]
+    public void Wiped_store_of_an_older_version_leaves_no_training_or_countdown_behind()
+    {
+        using var dir = new TempDir();
+        TestGame.SeedPrefs(dir.Path, p =>
+        {
+            p.SetInt("versionid", 20140101);
+            p.SetInt("training", 1);
+            p.SetInt("trainingtimer", 900);
+            p.SetInt("min", 7);
+            p.SetInt("second", 12);
+        });
+        using var host = TestGame.Start(dataDir: dir.Path);
+        Assert.False(GameTimer.training);
+        Assert.Equal((0, 0, 0), (GameTimer.min, GameTimer.second, GameTimer.trainingtimer));
+    }
 }

@@ -83,6 +83,7 @@ public sealed class StartUpTests
         Assert.Equal(GameDataReader.DefaultVersionId, prefs.GetInt("versionid"));
         Assert.Equal(kept, prefs.HasKey("showturials"));
         Assert.Equal(kept, prefs.HasKey("LastSignDay"));
+        Assert.Equal(kept ? 1 : 0, GameDataReader.newgame);
         Assert.Equal(kept ? SceneNames.Main : SceneNames.Fight1, host.Scene);
     }
 

@@ -49,28 +49,35 @@ public static class LogoPainter
 
     private static void PaintGlove(PixelPainter p, float cx, float cy)
     {
-        var red = new Color(0.82f, 0.1f, 0.1f);
-        var redDark = new Color(0.5f, 0.04f, 0.05f);
+        var red = new Color(0.84f, 0.1f, 0.1f);
+        var redDark = new Color(0.52f, 0.04f, 0.05f);
         var cream = new Color(0.96f, 0.93f, 0.86f);
-        // Outline first, then the body, thumb and cuff, then the shine.
-        p.FillCircle(cx + 8, cy - 22, 104, Outline);
-        p.FillCircle(cx - 72, cy + 26, 54, Outline);
-        p.FillRoundedRect(cx - 66, cy + 52, 148, 96, 24, Outline);
-        p.FillCircle(cx + 8, cy - 22, 96, redDark);
-        p.FillCircle(cx + 2, cy - 30, 88, red);
-        p.FillCircle(cx - 72, cy + 26, 46, redDark);
-        p.FillCircle(cx - 76, cy + 20, 39, red);
-        p.FillRoundedRect(cx - 58, cy + 60, 132, 80, 18, cream);
-        p.FillRect(cx - 58, cy + 60, 132, 14, new Color(0.8f, 0.76f, 0.68f));
+        var creamShade = new Color(0.8f, 0.75f, 0.66f);
+        Vector2 body = new(cx + 10, cy - 28), thumb = new(cx - 58, cy + 14);
+        // One outline around the whole glove, the cuff tucked under the fist, then the thumb
+        // over the fist with its crease, then the shine.
+        p.FillCircle(body.X, body.Y, 106, Outline);
+        p.FillCircle(thumb.X, thumb.Y, 56, Outline);
+        p.FillRoundedRect(cx - 70, cy + 30, 156, 120, 26, Outline);
+        p.FillRoundedRect(cx - 62, cy + 38, 140, 104, 18, cream);
+        p.FillRect(cx - 62, cy + 38, 140, 30, creamShade);
+        p.FillCircle(body.X, body.Y, 98, redDark);
+        p.FillCircle(body.X - 6, body.Y - 8, 90, red);
+        p.FillCircle(thumb.X, thumb.Y, 48, redDark);
+        p.FillCircle(thumb.X - 4, thumb.Y - 5, 41, red);
+        p.FillSdf((x, y) =>
+        {
+            float d = Vector2.Distance(new Vector2(x, y), thumb) - 48;
+            return x > thumb.X + 4 && y < thumb.Y + 30 ? MathF.Abs(d) - 3 : 99;
+        }, redDark);
         for (int i = 0; i < 3; i++)
         {
-            float ly = cy + 88 + i * 16;
-            p.Line(new Vector2(cx - 10, ly), new Vector2(cx + 26, ly + 8), 5, redDark);
-            p.Line(new Vector2(cx + 26, ly), new Vector2(cx - 10, ly + 8), 5, redDark);
+            float ly = cy + 80 + i * 18;
+            p.Line(new Vector2(cx - 4, ly), new Vector2(cx + 32, ly + 10), 6, redDark);
+            p.Line(new Vector2(cx + 32, ly), new Vector2(cx - 4, ly + 10), 6, redDark);
         }
-        p.FillCircle(cx - 28, cy - 70, 30, new Color(1, 1, 1, 0.35f));
-        p.FillCircle(cx - 40, cy - 84, 12, new Color(1, 1, 1, 0.55f));
-        p.Line(new Vector2(cx - 40, cy + 20), new Vector2(cx + 40, cy + 40), 6, new Color(0.4f, 0.03f, 0.04f, 0.8f));
+        p.FillCircle(body.X - 34, body.Y - 42, 30, new Color(1, 1, 1, 0.3f));
+        p.FillCircle(body.X - 46, body.Y - 56, 12, new Color(1, 1, 1, 0.55f));
     }
 
     private static void Polyline(PixelPainter p, Vector2[] pts, Vector2 offset, float thickness, Color c)

@@ -42,7 +42,28 @@ public sealed class ShellArtPainter : IArtPainter
                 float vignette = MathUtil.Clamp01((ex * ex + ey * ey - 0.55f) * 0.6f);
                 if (vignette > 0) p.Blend(x, y, Color.Black, vignette);
             }
+        PaintRopes(p, img.Width, img.Height);
         return img;
+    }
+
+    // The ring's ropes, dim along the bottom, sagging slightly between the posts.
+    private static void PaintRopes(PixelPainter p, int w, int h)
+    {
+        var ropes = new[] { new Color(0.36f, 0.07f, 0.09f), new Color(0.3f, 0.31f, 0.37f), new Color(0.1f, 0.15f, 0.38f) };
+        for (int r = 0; r < ropes.Length; r++)
+        {
+            float y0 = h * (0.74f + r * 0.075f);
+            var prev = new Vector2(0, y0);
+            for (int i = 1; i <= 24; i++)
+            {
+                float t = i / 24f;
+                var next = new Vector2(t * w, y0 + MathF.Sin(t * MathF.PI) * 6);
+                p.Line(prev, next, 2.2f, ropes[r]);
+                prev = next;
+            }
+        }
+        p.FillRoundedRect(12, h * 0.68f, 12, h * 0.32f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
+        p.FillRoundedRect(w - 24, h * 0.68f, 12, h * 0.32f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
     }
 
     private static PixelImage PaintBarBack()
