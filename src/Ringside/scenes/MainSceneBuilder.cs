@@ -62,7 +62,7 @@ public static class MainSceneBuilder
         var adapter = career.Owner.AddComponent<CareerHubMenu>();
         adapter.career = career;
         hub.Navigation.CarrerMenuTrans = career.Owner.RectTransform;
-        career.fightreadymenu = () => ready.Show(Ringside.Data.FightReadyMenuFrom.Career);
+        career.fightreadymenu = ready;
         if (career.rewardmenu != null)
             career.rewardmenu.coinflight = (from, to) => Ringside.Rewards.AddGoldTween.addgoldtween?.StartTween(from, to);
         var close = HubUi.IconButton(career.Owner, "CareerCloseBtn", Ringside.Art.SpriteNames.Close, new Vector2(612, 318), new Vector2(64, 64),
