@@ -59,8 +59,6 @@ public static class MainSceneBuilder
     /// <summary>The career screen opens the preparation in its career form and flies its reward coins with the hub's effect.</summary>
     private static void WireCareer(HubSceneContext hub, Ringside.Career.CareerMenu career, FightReadyMenu ready)
     {
-        var adapter = career.Owner.AddComponent<CareerHubMenu>();
-        adapter.career = career;
         hub.Navigation.CarrerMenuTrans = career.Owner.RectTransform;
         career.fightreadymenu = ready;
         if (career.rewardmenu != null)
