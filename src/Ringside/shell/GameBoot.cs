@@ -4,11 +4,12 @@ using Ringside.Scenes;
 
 namespace Ringside.Shell;
 
-/// <summary>Installs the game into a fresh process: registers the scenes and enters the loading scene.</summary>
+/// <summary>Installs the game into a fresh process: the host overlay when no host brought its own, the art, the scenes, and the loading scene.</summary>
 public static class GameBoot
 {
     public static void Install(GameProcess process)
     {
+        process.HostActivity ??= new OverlayHostActivity(process);
         ArtSetup.RegisterAll();
         SceneTable.RegisterAll(process.Scenes);
         process.Scenes.LoadNow(SceneNames.Load);

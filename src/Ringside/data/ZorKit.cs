@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Globalization;
+using System.Xml;
+using Ringside.Engine;
+
+namespace Ringside.Data;
+
+/// <summary>
+/// Small shared helpers: the language flag every bilingual text is picked by, the screen ratio
+/// menus lay out by, delayed actions on game time and a few XML conveniences.
+/// </summary>
+public static class ZorKit
+{
+    public enum XmlPathType
+    {
+        Content = 0,
+        Local = 1,
+    }
+
+    public static float hwratio;
+    public static bool firstloadratio = true;
+    public static bool isenglish = true;
+    public static bool firstload = true;
+
+    static ZorKit()
+    {
+        StaticReset.Register(() =>
+        {
+            hwratio = 0;
+            firstloadratio = true;
+            isenglish = true;
+            firstload = true;
+        });
+    }
+
+    /// <summary>English unless the device speaks Chinese (any "zh" culture); fixed for the process.</summary>
+    public static bool IFEnglish
+    {
+        get
+        {
+            if (!firstload) return isenglish;
+            isenglish = !IsChinese(GameProcess.HasCurrent ? GameProcess.Current.SystemInfo.Language : null);
+            firstload = false;
+            return isenglish;
+        }
+    }
+
+    /// <summary>Screen width ÷ height, taken once per process.</summary>
+    public static float Ratio
+    {
+        get
+        {
+            if (!firstloadratio) return hwratio;
+            var info = GameProcess.Current.SystemInfo;
+            hwratio = info.ScreenHeight > 0 ? info.ScreenWidth / (float)info.ScreenHeight : CanvasSpace.Width / CanvasSpace.Height;
+            firstloadratio = false;
+            return hwratio;
+        }
+    }
+
+    /// <summary>Picks the text of the current language.</summary>
+    public static string Text(string english, string chinese) => IFEnglish ? english : chinese;
+
+    public static bool IsChinese(string? culture)
+    {
+        if (string.IsNullOrEmpty(culture)) return false;
+        return culture.Equals("zh", StringComparison.OrdinalIgnoreCase)
+               || culture.StartsWith("zh-", StringComparison.OrdinalIgnoreCase)
+               || culture.StartsWith("zh_", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Runs <paramref name="delayEvent"/> once after <paramref name="seconds"/> of game time; stops with the component.</summary>
+    public static void Delay(Behaviour selfBehaviour, float seconds, Action delayEvent) =>
+        selfBehaviour.StartRoutine(DelayEvent(seconds, delayEvent));
+
+    public static IEnumerator DelayEvent(float seconds, Action delayEvent)
+    {
+        yield return new WaitForSeconds(seconds);
+        delayEvent();
+    }
+
+    public static XmlNodeList? GetXmlNodeList(XmlDocument xml, string path, string rootname, XmlPathType type)
+    {
+        if (type == XmlPathType.Local)
+            xml.Load(GameProcess.Current.Data.PathFor(path));
+        else
+            xml.LoadXml(path);
+        return xml.SelectSingleNode(rootname)?.ChildNodes;
+    }
+
+    public static T GetAttribute<T>(XmlElement xe, string attribute_name) => ToT<T>(xe.GetAttribute(attribute_name));
+
+    public static T ToT<T>(string _str) =>
+        (T)Convert.ChangeType(_str, typeof(T), CultureInfo.InvariantCulture);
+
+    public static List<T> ChangeToList<T>(T[] ts) => new(ts);
+}

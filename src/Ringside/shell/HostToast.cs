@@ -1,0 +1,41 @@
+using Ringside.Engine;
+
+namespace Ringside.Shell;
+
+/// <summary>A short tip near the bottom of the screen that fades away on its own and never takes a touch.</summary>
+public sealed class HostToast : Behaviour
+{
+    public float seconds = 2.5f;
+    public float fadeseconds = 0.4f;
+    public Label? text;
+    public Image? back;
+
+    private float _left;
+    private float _backAlpha = 0.75f;
+
+    protected override void Awake()
+    {
+        if (back != null) _backAlpha = back.Color.A;
+    }
+
+    public void Show(string msg)
+    {
+        if (text != null) text.Text = msg;
+        _left = seconds;
+        Owner.SetActive(true);
+        SetAlpha(1);
+    }
+
+    protected override void Update()
+    {
+        _left -= Clock.UnscaledDeltaTime;
+        if (_left <= 0) { Owner.SetActive(false); return; }
+        if (_left < fadeseconds) SetAlpha(_left / fadeseconds);
+    }
+
+    private void SetAlpha(float a)
+    {
+        if (text != null) text.Alpha = a;
+        if (back != null) back.Alpha = a * _backAlpha;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text;
+using System.Text.Json;
+using Ringside.Engine;
+
+namespace Ringside.Shell;
+
+/// <summary>
+/// The host application for desktop and headless runs. Adverts are small overlays on a
+/// persistent top canvas, tips are toasts, the rewarded video is a three-second sponsor card,
+/// and analytics go to a JSON-lines file in the data folder. Nothing it shows traps the
+/// player: the banner lets touches through and every card has a close button.
+/// </summary>
+public sealed class OverlayHostActivity : IHostActivity
+{
+    public const string AnalyticsFile = "analytics.jsonl";
+
+    private readonly GameProcess _process;
+    private HostOverlayBuilder.Parts? _parts;
+
+    public OverlayHostActivity(GameProcess process)
+    {
+        _process = process;
+        English = !IsChinese(process.SystemInfo.Language);
+    }
+
+    public bool English { get; }
+    public string AnalyticsPath => _process.Data.PathFor(AnalyticsFile);
+    public SponsorCard Video => Parts.Video;
+
+    private HostOverlayBuilder.Parts Parts
+    {
+        get
+        {
+            if (_parts == null || _parts.Root.IsDestroyed) _parts = HostOverlayBuilder.Build(English);
+            return _parts;
+        }
+    }
+
+    public void Call(string method)
+    {
+        switch (method)
+        {
+            case "showInterstitialAd_QZN": Parts.Interstitial.Show(); break;
+            case "showRewardedVideoAd_QZN": Parts.Video.Show(); break;
+            default: Unknown(method); break;
+        }
+    }
+
+    public void Call(string method, bool arg)
+    {
+        switch (method)
+        {
+            case "showBannerAd_QZN": Parts.Banner.SetActive(arg); break;
+            case "showRectAd_QZN": Parts.RectAd.SetActive(arg); break;
+            default: Unknown(method); break;
+        }
+    }
+
+    public void Call(string method, string arg)
+    {
+        if (method == "showTips_QZN") Parts.Toast.Show(arg);
+        else Unknown(method);
+    }
+
+    public void Call(string method, string arg1, string arg2)
+    {
+        if (method == "postMessage_QZN") Post(arg1, arg2);
+        else Unknown(method);
+    }
+
+    public bool CallBool(string method)
+    {
+        if (method == "isEnglish_QZN") return English;
+        Unknown(method);
+        return false;
+    }
+
+    /// <summary>Appends one event as a JSON line: time, event name and the body as sent.</summary>
+    private void Post(string eventName, string body)
+    {
+        string line;
+        try
+        {
+            line = Line(eventName, body);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException)
+        {
+            Log.Write("host: analytics body is not JSON, dropped: " + body);
+            return;
+        }
+        try
+        {
+            File.AppendAllText(AnalyticsPath, line + "\n", Encoding.UTF8);
+        }
+        catch (IOException e)
+        {
+            Log.Write("host: analytics not written: " + e.Message);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Write("host: analytics not written: " + e.Message);
+        }
+    }
+
+    private string Line(string eventName, string body)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", _process.DeviceClock.Now.ToString("yyyy-MM-ddTHH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("event", eventName);
+            w.WritePropertyName("params");
+            w.WriteRawValue(body);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void Unknown(string method) => Log.Write("host: no such method " + method);
+
+    private static bool IsChinese(string culture) =>
+        culture.StartsWith("zh", StringComparison.OrdinalIgnoreCase);
+}

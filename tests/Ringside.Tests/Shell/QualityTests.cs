@@ -1,0 +1,48 @@
+using Ringside.Data;
+using Ringside.Shell;
+using Ringside.Tests.Support;
+using Xunit;
+
+namespace Ringside.Tests.Shell;
+
+[Collection("Game")]
+public sealed class QualityTests
+{
+    [Theory]
+    [InlineData(null, SelectQuality.Middle, 2, QualitySelect.MobileDiffuseShader, QualitySelect.FullShader, 0)]
+    [InlineData(0, SelectQuality.Middle, 2, QualitySelect.MobileDiffuseShader, QualitySelect.FullShader, 0)]
+    [InlineData(1, SelectQuality.High, 2, QualitySelect.FullShader, QualitySelect.FullShader, 1)]
+    [InlineData(2, SelectQuality.Low, 0, QualitySelect.MobileDiffuseShader, QualitySelect.MobileBumpedShader, 2)]
+    [InlineData(7, SelectQuality.High, 2, QualitySelect.FullShader, QualitySelect.FullShader, 1)]
+    public void Loading_scene_applies_the_stored_level(int? stored, SelectQuality level, int engineLevel,
+        string sceneShader, string roleShader, int storedAfter)
+    {
+        using var dir = new TempDir();
+        TestGame.SeedPrefs(dir.Path, p =>
+        {
+            p.SetInt("versionid", GameDataReader.DefaultVersionId);
+            if (stored is int s) p.SetInt("selectQuality", s);
+        });
+        using var host = TestGame.Start(dataDir: dir.Path);
+        var render = host.Process.Render;
+        Assert.Equal(level, QualitySelect.selectQuality);
+        Assert.Equal(engineLevel, render.QualityLevel);
+        Assert.Equal(sceneShader, render.FindShader(QualitySelect.SceneMaterial));
+        Assert.Equal(roleShader, render.FindShader(QualitySelect.RoleMaterial));
+        Assert.Equal("Custom", render.FindShader("Custom"));
+        Assert.Equal(storedAfter, host.Process.Prefs.GetInt("selectQuality"));
+        Assert.True(GameDataReader._instance!.canload);
+    }
+
+    [Fact]
+    public void Low_level_renders_smaller_and_high_turns_on_antialiasing()
+    {
+        using var host = TestGame.Start();
+        QualitySelect.ChangeToLow();
+        Assert.True(host.Process.Render.ResolutionScale < 1f);
+        Assert.False(host.Process.Render.Antialiasing);
+        QualitySelect.ChangeToHigh();
+        Assert.Equal(1f, host.Process.Render.ResolutionScale);
+        Assert.True(host.Process.Render.Antialiasing);
+    }
+}
