@@ -59,10 +59,8 @@ public static class MainSceneBuilder
     /// <summary>The career screen opens the preparation in its career form and flies its reward coins with the hub's effect.</summary>
     private static void WireCareer(HubSceneContext hub, Ringside.Career.CareerMenu career, FightReadyMenu ready)
     {
-        var adapter = career.Owner.AddComponent<CareerHubMenu>();
-        adapter.career = career;
         hub.Navigation.CarrerMenuTrans = career.Owner.RectTransform;
-        career.fightreadymenu = () => ready.Show(Ringside.Data.FightReadyMenuFrom.Career);
+        career.fightreadymenu = ready;
         if (career.rewardmenu != null)
             career.rewardmenu.coinflight = (from, to) => Ringside.Rewards.AddGoldTween.addgoldtween?.StartTween(from, to);
         var close = HubUi.IconButton(career.Owner, "CareerCloseBtn", Ringside.Art.SpriteNames.Close, new Vector2(612, 318), new Vector2(64, 64),
