@@ -62,18 +62,20 @@ public sealed class ShowCareerRewardMenu : Behaviour
         if (el < now)
         {
             seq.Append(ProgressBar.DoFillAmount(1f, 1f).SetEase(Ease.Linear));
-            seq.AppendCallback(() => ProgressBar.FillAmount = 0);
-            seq.Append(ProgressBar.DoFillAmount(target, 1f).SetEase(Ease.Linear));
+            seq.Append(FillFrom(0f, target));
         }
         else if (el > now)
         {
             seq.Append(ProgressBar.DoFillAmount(0f, 1f).SetEase(Ease.Linear));
-            seq.AppendCallback(() => ProgressBar.FillAmount = 1);
-            seq.Append(ProgressBar.DoFillAmount(target, 1f).SetEase(Ease.Linear));
+            seq.Append(FillFrom(1f, target));
         }
         else seq.Append(ProgressBar.DoFillAmount(target, 2f).SetEase(Ease.Linear));
         seq.AppendCallback(Hide);
     }
+
+    /// <summary>The bar restarting from one end of the new rank's bar.</summary>
+    private Tween FillFrom(float start, float target) =>
+        Tweens.To(() => start, v => ProgressBar.FillAmount = v, target, 1f).SetEase(Ease.Linear);
 
     public void Hide()
     {

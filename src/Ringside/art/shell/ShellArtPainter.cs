@@ -52,7 +52,7 @@ public sealed class ShellArtPainter : IArtPainter
         var ropes = new[] { new Color(0.36f, 0.07f, 0.09f), new Color(0.3f, 0.31f, 0.37f), new Color(0.1f, 0.15f, 0.38f) };
         for (int r = 0; r < ropes.Length; r++)
         {
-            float y0 = h * (0.74f + r * 0.075f);
+            float y0 = h * (0.84f + r * 0.06f);
             var prev = new Vector2(0, y0);
             for (int i = 1; i <= 24; i++)
             {
@@ -62,8 +62,8 @@ public sealed class ShellArtPainter : IArtPainter
                 prev = next;
             }
         }
-        p.FillRoundedRect(12, h * 0.68f, 12, h * 0.32f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
-        p.FillRoundedRect(w - 24, h * 0.68f, 12, h * 0.32f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
+        p.FillRoundedRect(12, h * 0.79f, 12, h * 0.21f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
+        p.FillRoundedRect(w - 24, h * 0.79f, 12, h * 0.21f, 4, new Color(0.02f, 0.02f, 0.05f, 0.8f));
     }
 
     private static PixelImage PaintBarBack()

@@ -10,7 +10,7 @@ public static class LoadScreenBuilder
 {
     public const float BarWidth = 640, BarHeight = 34;
     private static readonly Vector2 LogoPos = new(0, 95);
-    private static readonly Vector2 BarPos = new(0, -205);
+    private static readonly Vector2 BarPos = new(0, -170);
 
     public sealed class Parts
     {

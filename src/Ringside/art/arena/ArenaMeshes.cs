@@ -1,0 +1,206 @@
+using System.Numerics;
+using Ringside.Art.Rig;
+using Ringside.Engine;
+using static Ringside.Art.Rig.MeshKit;
+
+namespace Ringside.Art.Arena;
+
+/// <summary>
+/// The static geometry of a venue, merged into a handful of vertex-coloured meshes so the
+/// whole hall costs a few draw calls: ring structure, canvas, stands with floor and walls,
+/// lighting truss, lamp faces and banners.
+/// </summary>
+public static class ArenaMeshes
+{
+    public const float FloorY = -1.6f;
+    public const float PostHeight = 5.3f;
+    public static readonly float[] RopeHeights = { 1.5f, 2.75f, 4.0f };
+    public const float TierDepth = 2f, TierRise = 1.1f;
+
+    public static string Ring(int v) => "arena_ring_" + v;
+    public static string Canvas(int v) => "arena_canvas_" + v;
+    public static string Stands(int v) => "arena_stands_" + v;
+    public static string Truss(int v) => "arena_truss_" + v;
+    public static string Lamps(int v) => "arena_lamps_" + v;
+    public static string Banners(int v) => "arena_banners_" + v;
+    public const string Person = "crowd_person";
+    public const string Speck = "flash_speck";
+
+    private static Matrix4x4 At(Vector3 size, Vector3 centre) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
+
+    public static MeshData MakeRing(VenueStyle s)
+    {
+        var m = new MeshData();
+        float h = Arena.RingHalf, mid = Arena.RingMidZ, edge = h + 0.9f;
+        AppendBox(m, At(new(2 * edge, -FloorY, 2 * edge), new(0, FloorY / 2, mid)), s.Apron);
+        AppendBox(m, At(new(2 * edge + 0.06f, 0.18f, 2 * edge + 0.06f), new(0, -0.12f, mid)), s.Accent1 * 0.8f);
+        var rope = s.Venue == 2
+            ? new[] { s.Ropes, s.Ropes * 0.85f, s.Ropes }
+            : new[] { new Color(0.85f, 0.12f, 0.12f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.3f, 0.85f) };
+        for (int k = 0; k < 3; k++)
+        {
+            float y = RopeHeights[2 - k];
+            AppendBox(m, At(new(2 * h, 0.13f, 0.13f), new(0, y, mid - h)), rope[k]);
+            AppendBox(m, At(new(2 * h, 0.13f, 0.13f), new(0, y, mid + h)), rope[k]);
+            AppendBox(m, At(new(0.13f, 0.13f, 2 * h), new(-h, y, mid)), rope[k]);
+            AppendBox(m, At(new(0.13f, 0.13f, 2 * h), new(h, y, mid)), rope[k]);
+        }
+        var red = new Color(0.85f, 0.1f, 0.1f);
+        var blue = new Color(0.12f, 0.3f, 0.9f);
+        var white = new Color(0.92f, 0.92f, 0.92f);
+        foreach (var (x, z, pad) in new[] { (-h, mid - h, red), (h, mid + h, blue), (h, mid - h, white), (-h, mid + h, white) })
+        {
+            AppendCylinder(m, 0.22f, -0.2f, PostHeight, 8, new Color(0.55f, 0.56f, 0.6f), Matrix4x4.CreateTranslation(x, 0, z));
+            var inward = Vector3.Normalize(new Vector3(-x, 0, mid - z));
+            AppendBox(m, Matrix4x4.CreateScale(0.75f, 3.1f, 0.75f) * Matrix4x4.CreateRotationY(MathF.PI / 4) * Matrix4x4.CreateTranslation(new Vector3(x, 2.75f, z) + inward * 0.3f), pad);
+        }
+        // Steps up to the red corner.
+        for (int i = 0; i < 3; i++)
+            AppendBox(m, At(new(2.2f, 0.5f, 1.1f), new(-h + 1.5f, FloorY + 0.25f + i * 0.5f, mid - edge - 0.55f - (2 - i) * 1.1f + 1.1f)), s.Apron * 1.4f);
+        return m;
+    }
+
+    public static MeshData MakeCanvas()
+    {
+        var m = new MeshData();
+        float e = Arena.RingHalf + 0.9f;
+        AppendQuad(m, new Vector3(0, 0.01f, Arena.RingMidZ), new Vector3(e, 0, 0), new Vector3(0, 0, e), Color.White);
+        return m;
+    }
+
+    /// <summary>Tiered stands on four sides, the hall floor and the dark walls behind.</summary>
+    public static MeshData MakeStands(VenueStyle s)
+    {
+        var m = new MeshData();
+        float mid = Arena.RingMidZ, d0 = s.StandDistance;
+        float outer = d0 + s.Tiers * TierDepth;
+        AppendBox(m, At(new(2 * outer + 20, 0.2f, 2 * outer + 20), new(0, FloorY - 0.1f, mid)), s.Floor);
+        for (int k = 0; k < s.Tiers; k++)
+        {
+            float near = d0 + k * TierDepth, top = FloorY + (k + 1) * TierRise;
+            var seat = (k % 2 == 0) ? s.Seat : s.Seat * 1.15f;
+            for (int side = 0; side < 4; side++)
+            {
+                var (c, size) = TierBlock(side, near, top, mid);
+                AppendBox(m, At(size, c), seat);
+                var (ec, esize) = TierEdge(side, near, top, mid);
+                AppendBox(m, At(esize, ec), s.SeatEdge);
+            }
+        }
+        float wallH = s.Tiers * TierRise + 16, wy = FloorY + wallH / 2, wl = 2 * outer + 2;
+        var wall = s.Background * 1.6f;
+        AppendBox(m, At(new(wl, wallH, 1), new(0, wy, mid + outer + 0.5f)), wall);
+        AppendBox(m, At(new(wl, wallH, 1), new(0, wy, mid - outer - 0.5f)), wall);
+        AppendBox(m, At(new(1, wallH, wl), new(outer + 0.5f, wy, mid)), wall);
+        AppendBox(m, At(new(1, wallH, wl), new(-outer - 0.5f, wy, mid)), wall);
+        return m;
+    }
+
+    private static (Vector3 Centre, Vector3 Size) TierBlock(int side, float near, float top, float mid)
+    {
+        float h = top - FloorY, y = FloorY + h / 2, len = 2 * (near + TierDepth);
+        return side switch
+        {
+            0 => (new(0, y, mid + near + TierDepth / 2), new(len, h, TierDepth)),
+            1 => (new(0, y, mid - near - TierDepth / 2), new(len, h, TierDepth)),
+            2 => (new(near + TierDepth / 2, y, mid), new(TierDepth, h, len)),
+            _ => (new(-near - TierDepth / 2, y, mid), new(TierDepth, h, len)),
+        };
+    }
+
+    private static (Vector3 Centre, Vector3 Size) TierEdge(int side, float near, float top, float mid)
+    {
+        float len = 2 * near;
+        return side switch
+        {
+            0 => (new(0, top + 0.02f, mid + near + 0.1f), new(len, 0.06f, 0.2f)),
+            1 => (new(0, top + 0.02f, mid - near - 0.1f), new(len, 0.06f, 0.2f)),
+            2 => (new(near + 0.1f, top + 0.02f, mid), new(0.2f, 0.06f, len)),
+            _ => (new(-near - 0.1f, top + 0.02f, mid), new(0.2f, 0.06f, len)),
+        };
+    }
+
+    public const float TrussY = 17f;
+
+    public static MeshData MakeTruss(VenueStyle s)
+    {
+        var m = new MeshData();
+        float mid = Arena.RingMidZ, r = 8.5f;
+        foreach (float y in new[] { TrussY, TrussY + 0.8f })
+        {
+            AppendBox(m, At(new(2 * r, 0.25f, 0.25f), new(0, y, mid - r)), s.Truss);
+            AppendBox(m, At(new(2 * r, 0.25f, 0.25f), new(0, y, mid + r)), s.Truss);
+            AppendBox(m, At(new(0.25f, 0.25f, 2 * r), new(-r, y, mid)), s.Truss);
+            AppendBox(m, At(new(0.25f, 0.25f, 2 * r), new(r, y, mid)), s.Truss);
+        }
+        foreach (var (x, z) in LampSpots())
+            AppendCylinder(m, 0.5f, TrussY - 0.9f, TrussY, 8, s.Truss * 0.6f, Matrix4x4.CreateTranslation(x, 0, z));
+        // Cables up into the dark.
+        foreach (float x in new[] { -r, r })
+            foreach (float z in new[] { mid - r, mid + r })
+                AppendBox(m, At(new(0.06f, 14, 0.06f), new(x, TrussY + 7.5f, z)), s.Truss * 0.5f);
+        return m;
+    }
+
+    public static IEnumerable<(float X, float Z)> LampSpots()
+    {
+        float mid = Arena.RingMidZ, r = 8.5f;
+        for (int i = -1; i <= 1; i += 2)
+        {
+            yield return (i * r, mid - r * 0.4f);
+            yield return (i * r, mid + r * 0.4f);
+            yield return (i * r * 0.4f, mid - r);
+            yield return (i * r * 0.4f, mid + r);
+        }
+    }
+
+    public static MeshData MakeLamps()
+    {
+        var m = new MeshData();
+        foreach (var (x, z) in LampSpots())
+            AppendQuad(m, new Vector3(x, TrussY - 0.92f, z), new Vector3(0.42f, 0, 0), new Vector3(0, 0, -0.42f), new Color(1f, 0.95f, 0.82f));
+        return m;
+    }
+
+    /// <summary>Banners over the top tier, each cut from one strip of the banner texture (four designs).</summary>
+    public static MeshData MakeBanners(VenueStyle s)
+    {
+        var m = new MeshData();
+        float mid = Arena.RingMidZ, d = s.StandDistance + s.Tiers * TierDepth - 0.5f;
+        float y = FloorY + s.Tiers * TierRise + 4.5f;
+        int perSide = Math.Max(1, s.Banners / 4);
+        for (int side = 0; side < 4; side++)
+            for (int i = 0; i < perSide; i++)
+            {
+                float along = (i - (perSide - 1) / 2f) * 9f;
+                int cell = (side * perSide + i) % 4;
+                var uv0 = new Vector2(cell / 4f, 0);
+                var uv1 = new Vector2((cell + 1) / 4f, 1);
+                Vector3 c, right;
+                switch (side)
+                {
+                    case 0: c = new(along, y, mid + d); right = new(-2.2f, 0, 0); break;
+                    case 1: c = new(along, y, mid - d); right = new(2.2f, 0, 0); break;
+                    case 2: c = new(d, y, mid + along); right = new(0, 0, 2.2f); break;
+                    default: c = new(-d, y, mid + along); right = new(0, 0, -2.2f); break;
+                }
+                AppendQuad(m, c, right, new Vector3(0, 3.2f, 0), Color.White, uv0, uv1);
+            }
+        return m;
+    }
+
+    /// <summary>A seated spectator in silhouette: shoulders, head and raised-elbow arms in one small mesh.</summary>
+    public static MeshData MakePerson()
+    {
+        var m = Lathe(Profile(0f, 0.5f, 0.9f, 0.55f, 1.4f, 0.5f, 1.55f, 0.2f, 1.6f, 0f), 6, 1f, 0.7f);
+        AppendLathe(m, Profile(1.55f, 0f, 1.62f, 0.2f, 1.9f, 0.28f, 2.15f, 0.2f, 2.25f, 0f), 6, 1, 1, Color.White, Matrix4x4.Identity);
+        return m;
+    }
+
+    public static MeshData MakeSpeck()
+    {
+        var m = new MeshData();
+        AppendBox(m, Matrix4x4.Identity, Color.White);
+        return m;
+    }
+}

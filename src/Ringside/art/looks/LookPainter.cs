@@ -1,0 +1,184 @@
+using System.Numerics;
+using Ringside.Engine;
+
+namespace Ringside.Art.Looks;
+
+/// <summary>
+/// Paints the boxers' skin, face, tattoo, hair and kit textures on demand. UVs wrap the parts
+/// with u going round (a quarter turn faces forward, three quarters faces the back) and v from
+/// the top of a part to its bottom.
+/// </summary>
+public sealed class LookPainter : IArtPainter
+{
+    public void Register() => ArtCatalog.RegisterTexturePrefix(LookTextures.Prefix, Paint);
+
+    private static PixelImage? Paint(string name)
+    {
+        var parts = name.Substring(LookTextures.Prefix.Length).Split('_');
+        if (parts.Length < 2 || !int.TryParse(parts[1], out int a)) return null;
+        int b = parts.Length > 2 && int.TryParse(parts[2], out int v) ? v : 0;
+        return parts[0] switch
+        {
+            "skin" => PaintSkin(a),
+            "face" => PaintFace(a),
+            "torso" => PaintTorso(a, b),
+            "hair" => PaintHair(a),
+            "glove" => PaintGlove(a),
+            "shorts" => PaintShorts(a),
+            "shoe" => PaintShoe(a),
+            _ => null,
+        };
+    }
+
+    private static PixelImage PaintSkin(int tone)
+    {
+        var img = new PixelImage(16, 32);
+        var p = new PixelPainter(img);
+        var c = LookPalette.Skin(tone);
+        p.VerticalGradient(0, 0, 16, 32, c * 1.04f, c * 0.9f);
+        return img;
+    }
+
+    private static PixelImage PaintFace(int tone)
+    {
+        var img = new PixelImage(128, 64);
+        var p = new PixelPainter(img);
+        var skin = LookPalette.Skin(tone);
+        p.VerticalGradient(0, 0, 128, 64, skin * 1.02f, skin * 0.88f);
+        float cx = 32, eyeY = 28;
+        var dark = new Color(0.08f, 0.06f, 0.06f);
+        p.FillRoundedRect(cx - 12, eyeY - 6, 9, 2.2f, 1, dark);
+        p.FillRoundedRect(cx + 3, eyeY - 6, 9, 2.2f, 1, dark);
+        p.FillCircle(cx - 7.5f, eyeY, 2.6f, Color.White);
+        p.FillCircle(cx + 7.5f, eyeY, 2.6f, Color.White);
+        p.FillCircle(cx - 7.2f, eyeY, 1.5f, dark);
+        p.FillCircle(cx + 7.8f, eyeY, 1.5f, dark);
+        p.FillRoundedRect(cx - 6, 40, 12, 2, 1, new Color(0.55f, 0.25f, 0.22f));
+        // Ears at the sides.
+        p.FillCircle(0, 30, 4, skin * 0.85f);
+        p.FillCircle(64, 30, 4, skin * 0.85f);
+        p.FillCircle(128, 30, 4, skin * 0.85f);
+        return img;
+    }
+
+    private static PixelImage PaintTorso(int tone, int tattoo)
+    {
+        var img = new PixelImage(128, 64);
+        var p = new PixelPainter(img);
+        var skin = LookPalette.Skin(tone);
+        p.VerticalGradient(0, 0, 128, 64, skin * 1.03f, skin * 0.9f);
+        var line = skin * 0.82f;
+        // Chest and abdominal definition on the front, the spine's groove at the back.
+        p.Line(new Vector2(32, 24), new Vector2(32, 62), 1.2f, line);
+        p.Line(new Vector2(20, 26), new Vector2(44, 26), 1.2f, line);
+        p.Line(new Vector2(96, 10), new Vector2(96, 62), 1.5f, line);
+        if (tattoo > BoxerLook.NoTattoo) PaintTattoo(p, tattoo);
+        return img;
+    }
+
+    private static void PaintTattoo(PixelPainter p, int id)
+    {
+        var ink = LookPalette.Ink(id);
+        const float cx = 96, cy = 34;
+        switch (LookPalette.Index(id, 2002, 5))
+        {
+            case 0: // tribal wings across the shoulder blades
+                for (int s = -1; s <= 1; s += 2)
+                    p.FillPolygon(new[] { new Vector2(cx, cy - 8), new Vector2(cx + s * 24, cy - 18), new Vector2(cx + s * 18, cy - 6), new Vector2(cx + s * 26, cy + 2), new Vector2(cx + s * 4, cy + 4) }, ink);
+                break;
+            case 1: // coiled dragon
+                for (int i = 0; i < 14; i++)
+                {
+                    float t = i / 13f;
+                    p.FillCircle(cx + MathF.Sin(t * 9) * 10 * (1 - t * 0.4f), cy - 16 + t * 34, 3.5f - t * 2, ink);
+                }
+                p.FillCircle(cx, cy - 18, 5, ink);
+                break;
+            case 2: // star
+                p.FillStar(cx, cy, 16, 7, 5, ink);
+                p.FillStar(cx, cy, 9, 4, 5, LookPalette.Skin(0) * 0.95f);
+                break;
+            case 3: // cross with rays
+                p.FillRect(cx - 3, cy - 18, 6, 34, ink);
+                p.FillRect(cx - 12, cy - 10, 24, 6, ink);
+                break;
+            default: // wave band
+                for (int x = 70; x < 122; x++)
+                    p.FillCircle(x, cy + MathF.Sin(x * 0.35f) * 5, 2.2f, ink);
+                break;
+        }
+    }
+
+    private static PixelImage PaintHair(int id)
+    {
+        var img = new PixelImage(32, 32);
+        var p = new PixelPainter(img);
+        var c = LookPalette.Hair(id);
+        p.Clear(c);
+        var rng = new Random(id);
+        for (int i = 0; i < 60; i++)
+        {
+            int x = rng.Next(32), y = rng.Next(32);
+            p.Line(new Vector2(x, y), new Vector2(x + 1, y + 4), 1, c * (0.75f + (float)rng.NextDouble() * 0.5f));
+        }
+        return img;
+    }
+
+    private static PixelImage PaintGlove(int id)
+    {
+        var img = new PixelImage(64, 32);
+        var p = new PixelPainter(img);
+        var (main, trim) = LookPalette.Glove(id);
+        p.VerticalGradient(0, 0, 64, 32, main * 1.1f, main * 0.85f);
+        p.FillRect(0, 0, 64, 7, trim);
+        p.FillRect(0, 6, 64, 1.5f, main * 0.6f);
+        switch (LookPalette.Index(id, 3001, 6))
+        {
+            case 1: p.FillRect(0, 14, 64, 3, trim); break;
+            case 2: for (int i = 0; i < 4; i++) p.Line(new Vector2(44 + i * 3, 2), new Vector2(52 - i * 3, 6), 1, main); break;
+            case 3: p.FillRect(0, 12, 64, 2, trim); p.FillRect(0, 17, 64, 2, trim); break;
+            case 4: p.FillStar(16, 18, 7, 3, 5, trim); break;
+            case 5:
+                for (int i = 0; i < 8; i++) p.FillPolygon(new[] { new Vector2(i * 8, 32), new Vector2(i * 8 + 4, 18 + (i % 2) * 4), new Vector2(i * 8 + 8, 32) }, trim);
+                break;
+        }
+        return img;
+    }
+
+    private static PixelImage PaintShorts(int id)
+    {
+        var img = new PixelImage(128, 64);
+        var p = new PixelPainter(img);
+        var (main, trim) = LookPalette.Short(id);
+        p.VerticalGradient(0, 0, 128, 64, main * 1.08f, main * 0.9f);
+        p.FillRect(0, 0, 128, 12, trim);
+        p.FillRect(0, 12, 128, 2, main * 0.6f);
+        p.FillRect(0, 58, 128, 6, trim);
+        // Side stripes sit where the trunks face left and right.
+        p.FillRect(0, 12, 4, 48, trim);
+        p.FillRect(124, 12, 4, 48, trim);
+        p.FillRect(62, 12, 4, 48, trim);
+        switch (LookPalette.Index(id, 4001, 6))
+        {
+            case 1: p.FillStar(32, 34, 9, 4, 5, trim); break;
+            case 2: p.FillRect(20, 28, 24, 3, trim); p.FillRect(84, 28, 24, 3, trim); break;
+            case 4: p.FillPolygon(new[] { new Vector2(32, 22), new Vector2(46, 36), new Vector2(32, 50), new Vector2(18, 36) }, trim); break;
+            case 5:
+                for (int i = 0; i < 6; i++) p.FillStar(12 + i * 21, 30 + (i % 2) * 12, 4, 2, 5, trim);
+                break;
+        }
+        return img;
+    }
+
+    private static PixelImage PaintShoe(int id)
+    {
+        var img = new PixelImage(64, 64);
+        var p = new PixelPainter(img);
+        var (main, trim) = LookPalette.Shoe(id);
+        p.VerticalGradient(0, 0, 64, 64, main * 1.05f, main * 0.9f);
+        p.FillRect(0, 0, 64, 6, trim);
+        p.FillRect(0, 26, 64, 5, trim);
+        for (int i = 0; i < 5; i++) p.Line(new Vector2(26, 8 + i * 4), new Vector2(38, 10 + i * 4), 1.2f, trim);
+        return img;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ringside.Engine;
+using static Ringside.Art.Rig.MeshKit;
+
+namespace Ringside.Art.Rig;
+
+/// <summary>The boxer's body parts as small meshes, each modelled around the joint that carries it.</summary>
+public sealed class RigMeshes : IArtPainter
+{
+    public const string Abdomen = "rig_abdomen", Chest = "rig_chest", Neck = "rig_neck", Head = "rig_head";
+    public const string UpperArm = "rig_upperarm", Forearm = "rig_forearm", Glove = "rig_glove";
+    public const string Shorts = "rig_shorts", Thigh = "rig_thigh", Shin = "rig_shin", Shoe = "rig_shoe";
+    public const string Hair0 = "rig_hair0", Hair1 = "rig_hair1";
+
+    private const int Seg = 10;
+
+    public void Register()
+    {
+        ArtCatalog.RegisterMesh(Abdomen, () => Lathe(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), Seg, 1f, 0.72f));
+        ArtCatalog.RegisterMesh(Chest, () => Lathe(Profile(-0.2f, 0.7f, 0.2f, 0.84f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), Seg, 1f, 0.6f));
+        ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
+        ArtCatalog.RegisterMesh(Head, MakeHead);
+        ArtCatalog.RegisterMesh(UpperArm, () => Lathe(Profile(0.32f, 0f, 0.22f, 0.3f, 0f, 0.38f, -0.55f, 0.3f, -1.35f, 0.22f), 8));
+        ArtCatalog.RegisterMesh(Forearm, () => Lathe(Profile(0.05f, 0.22f, -0.55f, 0.25f, -1.1f, 0.19f), 8));
+        ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
+        ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.62f, 0.5f), Seg, 1f, 0.74f));
+        ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f), 8));
+        ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
+        ArtCatalog.RegisterMesh(Shoe, MakeShoe);
+        ArtCatalog.RegisterMesh(Hair0, () => Lathe(Profile(HeadTop - 0.62f, 0.5f, HeadTop - 0.35f, 0.56f, HeadTop - 0.15f, 0.46f, HeadTop + 0.04f, 0f), Seg, 1f, 1.08f, null, new Vector3(0, 0, -0.04f)));
+        ArtCatalog.RegisterMesh(Hair1, MakeMohawk);
+    }
+
+    private static float HeadTop => RigSkeleton.HeadLift + RigSkeleton.HeadRadius;
+
+    private static MeshData MakeHead()
+    {
+        float c = RigSkeleton.HeadLift;
+        var m = Lathe(Profile(c - 0.52f, 0f, c - 0.48f, 0.24f, c - 0.3f, 0.4f, c, 0.5f, c + 0.25f, 0.46f, c + 0.45f, 0.26f, c + 0.5f, 0f), Seg, 0.92f, 1.05f);
+        // Nose and brow give the face a readable direction.
+        AppendBox(m, Matrix4x4.CreateScale(0.12f, 0.2f, 0.16f) * Matrix4x4.CreateTranslation(0, c - 0.02f, 0.5f), new Color(0.92f, 0.85f, 0.8f));
+        return m;
+    }
+
+    private static MeshData MakeShoe()
+    {
+        var m = Lathe(Profile(-0.1f, 0.24f, 0.45f, 0.22f, 0.5f, 0f), 8);
+        AppendBox(m, Matrix4x4.CreateScale(0.4f, 0.22f, 0.85f) * Matrix4x4.CreateTranslation(0, -0.04f, 0.2f), Color.White);
+        AppendBox(m, Matrix4x4.CreateScale(0.44f, 0.06f, 0.9f) * Matrix4x4.CreateTranslation(0, -0.13f, 0.2f), new Color(0.85f, 0.85f, 0.85f));
+        return m;
+    }
+
+    private static MeshData MakeMohawk()
+    {
+        var m = Lathe(Profile(HeadTop - 0.45f, 0.48f, HeadTop - 0.2f, 0.52f, HeadTop - 0.05f, 0.42f, HeadTop + 0.02f, 0f), Seg, 0.96f, 1.06f);
+        for (int i = 0; i < 5; i++)
+        {
+            float z = 0.38f - i * 0.2f;
+            float y = HeadTop + 0.08f - MathF.Abs(z - 0.0f) * 0.35f;
+            AppendBox(m, Matrix4x4.CreateScale(0.16f, 0.36f, 0.22f) * Matrix4x4.CreateRotationX(-0.3f + i * 0.15f) * Matrix4x4.CreateTranslation(0, y, z), Color.White);
+        }
+        return m;
+    }
+}

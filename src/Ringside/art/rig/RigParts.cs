@@ -1,0 +1,35 @@
+using Ringside.Art.Looks;
+using Ringside.Engine;
+
+namespace Ringside.Art.Rig;
+
+/// <summary>The renderers a look changes, gathered by the builder.</summary>
+internal sealed class RigParts
+{
+    public readonly List<MeshRenderer> Skin = new();
+    public MeshRenderer Torso = null!;
+    public MeshRenderer Face = null!;
+    public readonly MeshRenderer[] Hair = new MeshRenderer[2];
+    public readonly List<MeshRenderer> Gloves = new();
+    public MeshRenderer Shorts = null!;
+    public readonly List<MeshRenderer> Shoes = new();
+
+    public void Apply(BoxerLook look)
+    {
+        string skin = LookTextures.Skin(look.SkinTone);
+        foreach (var r in Skin) r.Texture = skin;
+        Torso.Texture = LookTextures.Torso(look.SkinTone, look.Tattoo);
+        Face.Texture = LookTextures.Face(look.SkinTone);
+        int model = BoxerLook.HairModelOf(look.Hair);
+        for (int i = 0; i < Hair.Length; i++)
+        {
+            Hair[i].Owner.SetActive(i == model);
+            Hair[i].Texture = LookTextures.Hair(look.Hair);
+        }
+        string glove = LookTextures.Glove(look.Glove);
+        foreach (var r in Gloves) r.Texture = glove;
+        Shorts.Texture = LookTextures.Shorts(look.Shorts);
+        string shoe = LookTextures.Shoe(look.Shoe);
+        foreach (var r in Shoes) r.Texture = shoe;
+    }
+}

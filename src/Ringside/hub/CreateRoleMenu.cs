@@ -1,0 +1,90 @@
+using System.Numerics;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Shell;
+
+namespace Ringside.Hub;
+
+/// <summary>
+/// The first visit's boxer creation: a name and one of twelve nationalities, previewed on the
+/// boxer's skin. Confirming writes the boxer and the local game data and opens the hub.
+/// </summary>
+public sealed class CreateRoleMenu : Behaviour
+{
+    public const int MaxNameLength = 10;
+
+    public CountryEnum SelectCountry = CountryEnum.Null;
+    public InputField InputName = null!;
+    /// <summary>The preview boxer's skin parts; they take the chosen nationality's skin.</summary>
+    public List<MeshRenderer> bodymaterial = new();
+    public List<Button> countrybtns = new();
+    public RectTransform? backglitter;
+    public Label? inputLabel;
+    public Label? ConfirmImg;
+    public string confirm_cn = "确定";
+    /// <summary>Skin colours by skin entry, for previews drawn without a skin texture.</summary>
+    public Color[] skintones = { new(0.87f, 0.68f, 0.55f), new(0.55f, 0.36f, 0.24f), new(0.93f, 0.78f, 0.6f) };
+
+    protected override void Awake()
+    {
+        SelectCountry = CountryEnum.Null;
+        if (ZorKit.IFEnglish) return;
+        if (inputLabel != null) inputLabel.Text = "请输入你的名字:";
+        if (ConfirmImg != null) ConfirmImg.Text = confirm_cn;
+    }
+
+    protected override void Start() => OnCountryBtnClick((int)CountryEnum.ARGENTINA);
+
+    public void OnCountryBtnClick(int countryindex)
+    {
+        SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        SelectCountry = (CountryEnum)countryindex;
+        string? texture = HubLookups.BodyTexture(SelectCountry);
+        var tone = skintones[HubLookups.SkinIndex(SelectCountry)];
+        foreach (var part in bodymaterial)
+        {
+            if (texture != null) part.Texture = texture;
+            part.Color = tone;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (SelectCountry == CountryEnum.Null || backglitter == null) return;
+        int i = (int)SelectCountry - 1;
+        if (i < 0 || i >= countrybtns.Count) return;
+        var flag = countrybtns[i].Rect!;
+        backglitter.AnchoredPosition = flag.AnchoredPosition;
+    }
+
+    public void OnConfirmBtnClick()
+    {
+        SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        string name = InputName.Text.Trim();
+        if (name.Length == 0)
+        {
+            Nativebridge.Instance.ShowTips(ZorKit.IFEnglish ? "The name cannot be used..." : "请输入正确的名字");
+            Log.Write("姓名不能为空");
+            return;
+        }
+        if (name.Length > MaxNameLength)
+        {
+            Log.Write("请限制名字长度在10以内");
+            return;
+        }
+        if (SelectCountry == CountryEnum.Null)
+        {
+            Log.Write("请选择国籍");
+            return;
+        }
+        var player = PlayerInfo.playerinfo;
+        if (player == null) return;
+        player.name = name;
+        player.country = SelectCountry;
+        GameDataReader.CopyXmlToLocal();
+        GameDataReader.SaveRoleInfo();
+        Process.Prefs.SetInt(PrefKeys.NewGame, 1);
+        GameDataReader.newgame = 1;
+        MainMenuUIController._instance?.Show();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Ringside.Data;
+using Ringside.Engine;
+
+namespace Ringside.Hub;
+
+/// <summary>The player's name, flag and ten career counters; the hub fills the values right after showing it.</summary>
+public sealed class ProfileMenu : Behaviour
+{
+    private static readonly string[] ChineseCaptions =
+    {
+        "胜利次数", "击倒获胜次数", "击倒次数", "出拳次数", "命中次数", "失败次数", "被击倒失败次数", "反击次数", "闪避次数", "获取金币",
+    };
+
+    public List<Image> imagelist = new();
+    public List<Label> textlist = new();
+    public List<Label> datalist = new();
+    public Label? title;
+    public string back_cn = "个人资料";
+
+    protected override void Awake()
+    {
+        Owner.GetComponentsInChildren(imagelist, true);
+        Owner.GetComponentsInChildren(textlist, true);
+        if (ZorKit.IFEnglish) return;
+        if (title != null) title.Text = back_cn;
+        for (int i = 0; i < datalist.Count && i < ChineseCaptions.Length; i++) datalist[i].Text = ChineseCaptions[i];
+    }
+
+    public void Show()
+    {
+        foreach (var t in textlist) t.DoColor(t.Color.WithAlpha(1), 0.3f);
+        foreach (var img in imagelist)
+        {
+            if (img.Owner.Name != "BtnMask") img.DoColor(img.Color.WithAlpha(1), 0.3f);
+            img.Transform.LocalScale = Vector3.One;
+        }
+        Transform.LocalScale = Vector3.Zero;
+        Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void Hide()
+    {
+        foreach (var t in textlist) t.DoColor(t.Color.WithAlpha(0), 0.3f);
+        foreach (var img in imagelist) img.DoColor(img.Color.WithAlpha(0), 0.3f);
+        Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
+    }
+
+    public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+
+namespace Ringside.Scenes.Main;
+
+/// <summary>The boxer creation screen: name field, twelve flags and confirm, beside the 3D boxer preview.</summary>
+public static class CreateRolePanelBuilder
+{
+    public static CreateRoleMenu Build(HubSceneContext hub)
+    {
+        var root = UiFactory.Node(hub.Menus, "CreateRoleMenu", Vector2.Zero, CanvasSpace.ReferenceSize);
+        var frame = HubUi.Frame(root, "Panel", new Vector2(290, -10), new Vector2(660, 660));
+        var f = frame.Owner;
+        HubUi.Title(f, "CREATE YOUR BOXER", "创建你的拳手");
+        var menu = root.AddComponent<CreateRoleMenu>();
+        menu.inputLabel = HubUi.Text(f, "InputCaption", "Enter your name:", "请输入你的名字:", new Vector2(-90, 220), new Vector2(440, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+        HubUi.Text(f, "LengthHint", "up to 10 letters", "最多10个字", new Vector2(190, 220), new Vector2(200, 40), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
+        var box = UiFactory.Panel(f, "NameInput", new Vector2(0, 160), new Vector2(600, 72), new Color(1, 1, 1, 0.1f), 14);
+        box.BorderColor = UiStyle.Gold;
+        box.BorderWidth = 2;
+        var input = box.Owner.AddComponent<InputField>();
+        input.CharacterLimit = 20;
+        input.TextLabel = UiFactory.Label(box.Owner, "Text", "", new Vector2(0, 0), new Vector2(560, 60), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
+        input.Placeholder = HubUi.Text(box.Owner, "Placeholder", "Tap to type a name", "点击输入名字", Vector2.Zero, new Vector2(560, 60), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
+        menu.InputName = input;
+
+        HubUi.Text(f, "FlagCaption", "Choose your nation:", "选择你的国籍:", new Vector2(-90, 92), new Vector2(440, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+        var grid = UiFactory.Node(f, "Flags", new Vector2(0, -40), new Vector2(600, 220));
+        var glitter = UiFactory.Panel(grid, "BackGlitter", Vector2.Zero, new Vector2(132, 92), UiStyle.Gold, 14);
+        glitter.RaycastTarget = false;
+        menu.backglitter = glitter.Rect!;
+        for (int i = 0; i < 12; i++)
+        {
+            var country = (CountryEnum)(i + 1);
+            var pos = new Vector2(-225 + (i % 4) * 150, 72 - (i / 4) * 72);
+            int index = i + 1;
+            var b = HubUi.IconButton(grid, "Flag" + index, SpriteNames.Flag(country)!, pos, new Vector2(114, 76), () => menu.OnCountryBtnClick(index));
+            menu.countrybtns.Add(b);
+        }
+        var confirm = HubUi.Button(f, "ConfirmBtn", "CONFIRM", "确定", new Vector2(0, -250), new Vector2(320, 80), menu.OnConfirmBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle);
+        menu.ConfirmImg = UiFactory.CaptionOf(confirm);
+        menu.bodymaterial.AddRange(hub.Stage.Skin);
+        hub.Navigation.createmenu = menu;
+        return menu;
+    }
+}

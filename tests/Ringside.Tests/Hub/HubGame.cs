@@ -1,0 +1,48 @@
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Scenes;
+using Ringside.Tests.Support;
+
+namespace Ringside.Tests.Hub;
+
+/// <summary>Starts the game, lets the loader read the game data, and enters the hub.</summary>
+internal static class HubGame
+{
+    public static HeadlessHost Start(bool boxerCreated = true, string language = "en-US", float frame = 0.02f)
+    {
+        var host = TestGame.Start(language);
+        host.FrameSeconds = frame;
+        host.RunUntil(() => !GameDataReader.firstload, 10);
+        if (boxerCreated)
+        {
+            host.Process.Prefs.SetInt(PrefKeys.NewGame, 1);
+            host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
+            GameDataReader.newgame = 1;
+        }
+        host.Process.Scenes.Load(SceneNames.Main);
+        host.RunUntil(() => host.Scene == SceneNames.Main && MainMenuUIController._instance != null, 10);
+        host.RunSeconds(2.5f);
+        DismissAdvert(host);
+        return host;
+    }
+
+    /// <summary>The hub's start-of-process advert covers the screen until closed.</summary>
+    public static void DismissAdvert(HeadlessHost host)
+    {
+        foreach (var ad in host.GetAll<Ringside.Shell.HostInterstitial>()) ad.Hide();
+        host.Frame();
+    }
+
+    /// <summary>The host reports the rewarded video watched.</summary>
+    public static void FinishVideo(HeadlessHost host)
+    {
+        Ringside.Shell.Nativebridge.Instance.Callback_RewardAd();
+        host.Frame();
+    }
+
+    /// <summary>Waits out the shared click cool-down of the menu buttons.</summary>
+    public static void Cooldown(HeadlessHost host) => host.RunSeconds(MainMenuUIController.ClickCooldown + 0.05f);
+
+    public static RoleInfoClass Player => PlayerInfo.playerinfo!;
+}
