@@ -1,8 +1,10 @@
+using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Fight;
 
 namespace Ringside.FightUI;
 
-/// <summary>The round clock and round label of the fight HUD.</summary>
+/// <summary>The round clock and round label of the fight HUD; tells the referee when a round's time is up.</summary>
 public sealed class RoundTime : Behaviour
 {
     public static RoundTime? _instance;
@@ -11,8 +13,64 @@ public sealed class RoundTime : Behaviour
     public int roundtime;
     public int roundnumber;
 
-    public void UpdateInfo() { }
-    public void SubTime() { }
-    public void StartSubTime() { }
-    public void InitRoundInfo() { }
+    private const int MaxSeconds = 180;
+    private static readonly string[] Seconds = BuildSeconds();
+    private TimerHandle? _ticker;
+
+    static RoundTime()
+    {
+        StaticReset.Register(() => _instance = null);
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        roundtime = GameSetting.roundtime * 60;
+        roundnumber = GameSetting.roundnumber;
+        UpdateInfo();
+        if ((int)GameModel.gamemodel < 2) StartSubTime();
+        if (!ZorKit.IFEnglish && RoundNumber != null) RoundNumber.Text = "回合 " + 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public void UpdateInfo()
+    {
+        if (Roundtime == null) return;
+        int minutes = roundtime / 60, seconds = roundtime % 60;
+        // The clock is rewritten once a second; the seconds half comes from a table so no text is built per tick beyond the join.
+        Roundtime.Text = minutes + Seconds[seconds];
+    }
+
+    public void SubTime()
+    {
+        if (FightSceneController.gamestop) return;
+        roundtime = Math.Clamp(roundtime - 1, 0, MaxSeconds);
+        UpdateInfo();
+        if (roundtime == 0 && !FightSceneController.gamestop) FightSceneController._instance?.RoundFinish();
+    }
+
+    public void StartSubTime()
+    {
+        CancelInvoke(_ticker);
+        _ticker = InvokeRepeating(SubTime, 0f, 1f);
+    }
+
+    public void InitRoundInfo()
+    {
+        roundtime = GameSetting.roundtime * 60;
+        int n = (FightSceneController._instance?.round ?? 0) + 1;
+        if (RoundNumber != null) RoundNumber.Text = (ZorKit.IFEnglish ? "Round " : "回合 ") + n;
+        UpdateInfo();
+    }
+
+    private static string[] BuildSeconds()
+    {
+        var s = new string[60];
+        for (int i = 0; i < 60; i++) s[i] = (i < 10 ? ":0" : ":") + i;
+        return s;
+    }
 }

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.FightUI;
+
+namespace Ringside.Scenes.Fight;
+
+/// <summary>Lays out the between-rounds summary and the end-of-fight table with its banner.</summary>
+internal static class UiStatsBuilder
+{
+    private static readonly string[] RowLabels = { "HIT RATE", "HIGHEST COMBO", "COUNTERS", "DODGES", "DAMAGE" };
+    private static readonly float[] RowY = { 112, 50, -12, -74, -136 };
+
+    public static RoundFinishUI BuildRoundFinish(SceneObject canvas)
+    {
+        var root = UiFactory.Fill(canvas, "RoundFinish");
+        var back = root.AddComponent<Image>();
+        back.Color = Color.Clear;
+        var ui = root.AddComponent<RoundFinishUI>();
+        ui.backimage = back;
+        ui.playerdata = SidePanel(root, "PlayerData", RoundFinishUI.PlayerOut, UiStyle.RedCorner, ui.playertexts, ui.playerleveltexts, ui.PlayerDesText);
+        ui.enemydata = SidePanel(root, "EnemyData", RoundFinishUI.EnemyOut, UiStyle.BlueCorner, ui.enemytexts, ui.enemyleveltexts, ui.EnemyDesText);
+        var prompt = UiFactory.Label(root, "PressAnyKey", "TAP TO CONTINUE", new Vector2(0, -318), new Vector2(600, 50), 32, UiStyle.Gold);
+        prompt.Bold = true;
+        prompt.Outline = true;
+        UiParts.Hide(prompt.Owner);
+        ui.PressAnyKey = prompt;
+        ui.Continue_img = prompt;
+        return ui;
+    }
+
+    private static RectTransform SidePanel(SceneObject root, string name, Vector2 pos, Color corner, Label[] texts, Label?[] grades, Label?[] labels)
+    {
+        var panel = UiFactory.Panel(root, name, pos, new Vector2(520, 440), new Color(0.04f, 0.05f, 0.09f, 0.88f), 20);
+        panel.BorderColor = corner.WithAlpha(0.8f);
+        panel.BorderWidth = 2;
+        var head = UiFactory.Panel(panel.Owner, "Header", new Vector2(0, 182), new Vector2(520, 76), corner, 20);
+        head.GradientBottom = corner * 0.7f;
+        texts[0] = UiFactory.Label(head.Owner, "Name", "", Vector2.Zero, new Vector2(480, 60), 34);
+        texts[0].Bold = true;
+        texts[0].Overflow = TextOverflow.Shrink;
+        for (int i = 0; i < 5; i++)
+        {
+            var row = UiFactory.Panel(panel.Owner, "Row" + i, new Vector2(0, RowY[i]), new Vector2(480, 54), i % 2 == 0 ? UiStyle.PanelLight : Color.Clear, 10);
+            labels[i] = UiFactory.Label(row.Owner, "Label", RowLabels[i], new Vector2(-110, 0), new Vector2(240, 50), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
+            texts[i + 1] = UiFactory.Label(row.Owner, "Value", "0", new Vector2(100, 0), new Vector2(150, 50), 32, UiStyle.Text, TextAlign.MiddleRight);
+            texts[i + 1].Bold = true;
+            if (i == 2 || i == 3) continue;
+            var grade = UiFactory.Label(row.Owner, "Grade", "D", new Vector2(205, 0), new Vector2(50, 50), 38, UiStyle.Gold);
+            grade.Bold = true;
+            grade.Outline = true;
+            grades[i] = grade;
+        }
+        return panel.Owner.RectTransform;
+    }
+
+    public static GameStatistics BuildStatistics(SceneObject canvas)
+    {
+        var root = UiFactory.Fill(canvas, "Statistics");
+        UiParts.Hide(root);
+        var stats = root.AddComponent<GameStatistics>();
+        stats.backimage = root.AddComponent<Image>();
+        stats.backimage.Color = Color.Clear;
+
+        var table = UiFactory.Panel(root, "Table", new Vector2(0, 14), new Vector2(1060, 580), new Color(0.05f, 0.06f, 0.11f, 0.95f), 24);
+        table.BorderColor = UiStyle.Gold.WithAlpha(0.5f);
+        table.BorderWidth = 2;
+        stats.child = table.Owner.Transform;
+        stats.childrect = table.Owner.RectTransform;
+        stats.child_img = UiFactory.Label(table.Owner, "Heading", "MATCH STATS", new Vector2(0, 248), new Vector2(600, 54), UiStyle.FontTitle, UiStyle.Gold);
+        stats.child_img.Bold = true;
+        stats.titletext = UiFactory.Label(table.Owner, "Title", "", new Vector2(0, 204), new Vector2(700, 40), 30);
+        stats.titletext.Bold = true;
+
+        var rows = UiFactory.Node(table.Owner, "Rows", new Vector2(0, -40), new Vector2(980, 424));
+        rows.AddComponent<Mask>();
+        for (int i = 0; i < GameStatistics.TotalsRow; i++) Row(stats, rows, i, 186 - 41 * i, totals: false);
+        Row(stats, rows, GameStatistics.TotalsRow, -186, totals: true);
+
+        var cont = UiFactory.Node(root, "Continue", new Vector2(0, -320), new Vector2(420, 60));
+        stats.anyKeyButtonRect = cont.RectTransform;
+        stats.ContinueImg = UiFactory.Label(cont, "Text", "TAP TO CONTINUE", Vector2.Zero, new Vector2(420, 58), 32, UiStyle.Gold);
+        stats.ContinueImg.Bold = true;
+        stats.ContinueImg.Outline = true;
+
+        BuildBanner(root, stats);
+        return stats;
+    }
+
+    private static void Row(GameStatistics stats, SceneObject rows, int i, float y, bool totals)
+    {
+        var o = UiFactory.Node(rows, totals ? "Totals" : "Round" + i, new Vector2(GameStatistics.RowWaitX, y), new Vector2(940, 36));
+        o.RectTransform.Anchor = new Vector2(0, 0.5f);
+        var bg = o.AddComponent<Image>();
+        bg.Color = totals ? UiStyle.Gold.WithAlpha(0.18f) : (i % 2 == 0 ? UiStyle.PanelLight : new Color(1, 1, 1, 0.03f));
+        bg.CornerRadius = 8;
+        bg.RaycastTarget = false;
+        if (totals)
+        {
+            Cell(o, "HitRate", -150, "");
+            Cell(o, "Combo", 70, "");
+            Cell(o, "Damage", 290, "");
+            Grade(o);
+            var title = Cell(o, "Title", -380, "TOTAL");
+            title.Color = UiStyle.Gold;
+        }
+        else
+        {
+            Cell(o, "Title", -380, "ROUND " + (i + 1)).Color = UiStyle.TextDim;
+            Cell(o, "HitRate", -150, "");
+            Cell(o, "Combo", 70, "");
+            Cell(o, "Damage", 290, "");
+            Grade(o);
+        }
+        stats.roundtrans[i] = o.RectTransform;
+        stats.rounds_childs[i] = o.AddComponent<RoundUI_GameStatistic>();
+    }
+
+    private static Label Cell(SceneObject row, string name, float x, string text)
+    {
+        var l = UiFactory.Label(row, name, text, new Vector2(x, 0), new Vector2(220, 34), 24, UiStyle.Text, TextAlign.MiddleLeft);
+        l.Overflow = TextOverflow.Shrink;
+        l.Bold = name == "Title";
+        return l;
+    }
+
+    private static void Grade(SceneObject row)
+    {
+        var l = UiFactory.Label(row, "Grade", "", new Vector2(430, 0), new Vector2(50, 34), 30, UiStyle.Gold);
+        l.Bold = true;
+        l.Outline = true;
+    }
+
+    private static void BuildBanner(SceneObject root, GameStatistics stats)
+    {
+        var banner = UiFactory.Node(root, "Banner", new Vector2(0, 50), new Vector2(720, 200));
+        UiParts.Hide(banner);
+        stats.finishimage = banner.RectTransform;
+        stats.finishImage = banner.AddComponent<Image>();
+        stats.finishImage.Sprite = FightUiPainter.BannerWin;
+        stats.finishImage.RaycastTarget = false;
+        stats.WinSprite = stats.WinSprite_CN = FightUiPainter.BannerWin;
+        stats.LoseSprite = stats.LoseSprite_CN = FightUiPainter.BannerLose;
+        stats.finishtext = UiFactory.Label(banner, "Text", "", new Vector2(0, 16), new Vector2(560, 130), 88);
+        stats.finishtext.Bold = true;
+        stats.finishtext.Outline = true;
+        stats.rewardtext = UiFactory.Label(banner, "Reward", "", new Vector2(0, -140), new Vector2(500, 60), 40, UiStyle.Gold);
+        stats.rewardtext.Bold = true;
+        stats.rewardtext.Outline = true;
+    }
+}
