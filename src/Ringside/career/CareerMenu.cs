@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Hub;
 
 namespace Ringside.Career;
 
@@ -11,7 +12,7 @@ namespace Ringside.Career;
 /// runs the calendar to the next fight or opens the fight preparation. It also pays out a
 /// career fight when the hub brings the player back from one.
 /// </summary>
-public sealed partial class CareerMenu : Behaviour
+public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
 {
     public static readonly Vector2 HiddenPosition = new(-1334, 0);
     public static readonly Vector2 IconHome = new(-261.6f, 2);
@@ -68,10 +69,12 @@ public sealed partial class CareerMenu : Behaviour
     public string confirm_cn = "", refuse_cn = "";
     public Label? confirm_text, refuse_text;
     public ShowCareerRewardMenu rewardmenu = null!;
-    /// <summary>Opens fight preparation for the career fight; without one the fight starts directly.</summary>
-    public Action? fightreadymenu;
+    /// <summary>Fight preparation for the career fight; without one the fight starts directly.</summary>
+    public FightReadyMenu? fightreadymenu;
     public RankMenu rankmenu = null!;
-    public bool showing;
+    public bool showing { get; private set; }
+
+    public MainSceneMenu Menu => MainSceneMenu.CareerMenu;
 
     private static readonly string[] ChineseLabels =
     {
@@ -244,7 +247,8 @@ public sealed partial class CareerMenu : Behaviour
         CareerAnalytics.Report("Button", "play_career", "0", "careerView");
         if (continuemodel == ContinueModel.Fight)
         {
-            if (fightreadymenu != null) fightreadymenu();
+            fightreadymenu ??= MainMenuUIController._instance?.fightreadtmenu;
+            if (fightreadymenu != null) fightreadymenu.Show(FightReadyMenuFrom.Career);
             else StartCareerFight();
             return;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Rewards;
 
 namespace Ringside.Career;
 
@@ -88,7 +89,9 @@ public sealed class ShowCareerRewardMenu : Behaviour
         seq.AppendInterval(2f);
         seq.AppendCallback(() =>
         {
-            if (GameResult.result.rewardgold > 0 && targetgoldtrans != null) coinflight?.Invoke(goldtrans, targetgoldtrans);
+            if (GameResult.result.rewardgold <= 0 || targetgoldtrans == null) return;
+            if (coinflight != null) coinflight(goldtrans, targetgoldtrans);
+            else AddGoldTween.addgoldtween?.StartTween(goldtrans, targetgoldtrans);
         });
         seq.Append(backimage.DoColor(new Color(0, 0, 0, 0), 0.5f));
         seq.Join(rewardmenu.Owner.Transform.DoScale(0f, 0.5f));

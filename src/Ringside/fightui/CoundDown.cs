@@ -170,8 +170,7 @@ public sealed class CoundDown : Behaviour
 
     public void ReStand(bool playvedio)
     {
-        if (GameStatistics.FightOver) return;
-        FightSceneController._instance?.RoleReStand(playvedio);
+        if (!GameStatistics.FightOver) FightSceneController._instance?.RoleReStand(playvedio);
         StopSubTime();
     }
 
@@ -187,7 +186,7 @@ public sealed class CoundDown : Behaviour
     /// <summary>Drops a running count and knock-out call without a verdict (the player gave up meanwhile).</summary>
     public void Cancel()
     {
-        foreach (var g in new Graphic?[] { K_img, O_img })
+        foreach (var g in new Graphic?[] { K_img, O_img, countnumberimg, countnumberimg2 })
             if (g != null) Tweens.KillTarget(g.Owner);
         if (KOTrans != null)
         {

@@ -225,29 +225,27 @@ public sealed class GameStatistics : Behaviour
     {
         SetBanner(true);
         FillResult(true);
-        var result = GameResult.result;
-        result.rewardgold = (PlayerInfo.playerinfo?.level ?? 0) switch
-        {
-            1 => Random.Range(30, 51),
-            2 => Random.Range(51, 81),
-            3 => Random.Range(81, 101),
-            _ => 0,
-        };
+        GameResult.result.rewardgold = RewardGold(PlayerInfo.playerinfo?.level ?? 0, true, Random);
     }
 
     private void EnemyWin()
     {
         SetBanner(false);
         FillResult(false);
-        var result = GameResult.result;
-        result.rewardgold = (PlayerInfo.playerinfo?.level ?? 0) switch
-        {
-            1 => Random.Range(0, 11),
-            2 => Random.Range(10, 21),
-            3 => Random.Range(19, 35),
-            _ => 0,
-        };
+        GameResult.result.rewardgold = RewardGold(PlayerInfo.playerinfo?.level ?? 0, false, Random);
     }
+
+    /// <summary>The fight's pay by the boxer's level: 30–50 / 51–80 / 81–100 for a win, 0–10 / 10–20 / 19–34 for a loss.</summary>
+    public static int RewardGold(int level, bool win, GameRandom random) => (level, win) switch
+    {
+        (1, true) => random.Range(30, 51),
+        (2, true) => random.Range(51, 81),
+        (3, true) => random.Range(81, 101),
+        (1, false) => random.Range(0, 11),
+        (2, false) => random.Range(10, 21),
+        (3, false) => random.Range(19, 35),
+        _ => 0,
+    };
 
     private void SetBanner(bool win)
     {

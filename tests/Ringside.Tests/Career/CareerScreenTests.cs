@@ -196,7 +196,7 @@ public sealed class CareerScreenTests
             offerCount++;
             Assert.Equal(0, s.Career.days % 20);
             s.Host.RunSeconds(0.5f);
-            s.Host.TapObject("RefuseBtn");
+            s.Host.TapObject("AdsRefuseBtn");
             s.Host.RunSeconds(0.4f);
         }
         Assert.Equal(400, s.Career.days);
@@ -224,7 +224,7 @@ public sealed class CareerScreenTests
         Assert.Equal("150", s.Menu.adsrewardtext.Text);
         s.Host.RunSeconds(0.5f);
 
-        s.Host.TapObject("ConfirmBtn");
+        s.Host.TapObject("AdsConfirmBtn");
         s.Host.RunSeconds(0.5f);
         Assert.False(s.Menu.OfferShowing);
         Assert.Equal(30, s.Career.days);
@@ -257,7 +257,7 @@ public sealed class CareerScreenTests
         s.Host.TapObject(s.Menu.continuebtnimage.Owner);
         Assert.True(s.Host.RunUntil(() => s.Menu.OfferShowing, 2));
         s.Host.RunSeconds(0.5f);
-        s.Host.TapObject("RefuseBtn");
+        s.Host.TapObject("AdsRefuseBtn");
         Assert.True(s.Host.RunUntil(() => s.Menu.continuemodel == ContinueModel.Fight, 5));
         Assert.Equal(22, s.Career.days);
         Assert.Equal(1, s.Player.achievementlist.Find(a => a.id == 1009)!.count);
@@ -272,7 +272,7 @@ public sealed class CareerScreenTests
         s.ShowAndWait();
         s.Host.RunSeconds(0.5f);
 
-        s.Host.TapObject("Tab1");
+        s.Host.TapObject("CareerTab1");
         s.Host.RunSeconds(0.4f);
         Assert.Equal(CareerMenuEnum.MatchMenu, s.Menu.nowmenu);
         Assert.Equal(CareerMenu.TabInX, s.Menu.MatchStatsMenu.AnchoredPosition.X, 2);
@@ -285,7 +285,7 @@ public sealed class CareerScreenTests
         Assert.Equal(first.winsprite, first.winorloseimage.Sprite);
 
         s.Career.level = CareerLevel.King;
-        s.Host.TapObject("Tab3");
+        s.Host.TapObject("CareerTab3");
         s.Host.RunSeconds(0.4f);
         Assert.Equal("Pro", s.Menu.rankmenu.Title.Text);
         Assert.All(s.Menu.rankmenu.rolelist, r => Assert.Equal(3, r.level));

@@ -1,3 +1,4 @@
+using Ringside.Data;
 using Ringside.Engine;
 
 namespace Ringside.Art.Rig;
@@ -48,8 +49,10 @@ public static class BoxerAnimator
             ["L_Hook"] = BoxerClips.HookClip(true), ["R_Hook"] = BoxerClips.HookClip(false),
             ["L_Uppercut"] = BoxerClips.UppercutClip(true), ["R_Uppercut"] = BoxerClips.UppercutClip(false),
         };
-        c.State("Idle").Blend = new BlendTree1D("MoveState")
-            .Add(-1, BoxerClips.Walk("WalkBack", -1)).Add(0, BoxerClips.Stand()).Add(1, BoxerClips.Walk("WalkForward", 1));
+        // The stand clip is also the state's own clip, so the state reports "Idle" whatever the walk blend.
+        var stand = BoxerClips.Stand();
+        c.State("Idle", stand).Blend = new BlendTree1D("MoveState")
+            .Add(-1, BoxerClips.Walk("WalkBack", -1)).Add(0, stand).Add(1, BoxerClips.Walk("WalkForward", 1));
         c.DefaultState = "Idle";
         c.State("Defence", BoxerClips.Guard());
         foreach (var p in Punches) c.State(p, punchClips[p]);
@@ -80,14 +83,12 @@ public static class BoxerAnimator
 
     private static void AddParameters(AnimatorController c)
     {
-        c.Param("Idle", AnimatorParameterType.Trigger);
-        foreach (var p in Punches) c.Param(p, AnimatorParameterType.Trigger);
-        c.Param("Defence", AnimatorParameterType.Bool);
-        foreach (var r in new[] { "Knocked_Back", "Knocked_Left", "Knocked_Rgitht", "Knocked_Def_L", "Knocked_Def_R", "LSway", "RSway", "KD_Back", "KD_Left", "KD_Right", "ToIdle", "Dizzy" })
-            c.Param(r, AnimatorParameterType.Trigger);
-        c.Param("KnockedToDizzy", AnimatorParameterType.Bool);
-        foreach (var r in new[] { "Knocked_Left_Self", "Knocked_Rgitht_Self", "Knocked_Back_Self" }) c.Param(r, AnimatorParameterType.Trigger);
-        foreach (var s in Skills) c.Param(s, AnimatorParameterType.Trigger);
+        // Every fight parameter is a trigger except the two held states, the guard and the stun.
+        foreach (var p in Enum.GetValues<AnimParameter>())
+        {
+            bool held = p is AnimParameter.Defence or AnimParameter.KnockedToDizzy;
+            c.Param(p.ToString(), held ? AnimatorParameterType.Bool : AnimatorParameterType.Trigger);
+        }
         c.Param("Dead", AnimatorParameterType.Bool);
         c.Param("MoveState", AnimatorParameterType.Float);
     }

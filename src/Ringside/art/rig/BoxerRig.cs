@@ -53,7 +53,7 @@ public sealed class BoxerRig : Behaviour, IPoseReceiver
     /// <summary>World position of the head's centre, for the camera and for aiming.</summary>
     public Vector3 HeadCentre => Head.Transform.TransformPoint(new Vector3(0, RigSkeleton.HeadLift, 0));
 
-    internal RigParts Parts { get; private set; } = null!;
+    public RigParts Parts { get; private set; } = null!;
 
     internal void Setup(Animator animator, bool isPlayer, int group, SceneObject[] joints, RigParts parts,
         TriggerVolume leftFist, TriggerVolume rightFist, TriggerVolume head, TriggerVolume body)

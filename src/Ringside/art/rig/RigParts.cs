@@ -3,8 +3,8 @@ using Ringside.Engine;
 
 namespace Ringside.Art.Rig;
 
-/// <summary>The renderers a look changes, gathered by the builder.</summary>
-internal sealed class RigParts
+/// <summary>The renderers a look changes, gathered by the builder (hair models: 0 short crop, 1 crested).</summary>
+public sealed class RigParts
 {
     public readonly List<MeshRenderer> Skin = new();
     public MeshRenderer Torso = null!;

@@ -3,6 +3,7 @@ using Ringside.Art;
 using Ringside.Career;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Hub;
 
 namespace Ringside.Scenes.Main;
 
@@ -29,6 +30,11 @@ public static class CareerPanelBuilder
         root.SetActive(false);
         var menu = root.AddComponent<CareerMenu>();
         menu.careermenutrans = root.RectTransform;
+        // Under the hub's full-screen menus, so fight preparation opens over the career screen.
+        var menus = canvas.Find("Menus");
+        if (menus != null) root.SetSiblingIndex(menus.SiblingIndex);
+        var nav = canvas.GetComponent<MainMenuUIController>();
+        if (nav != null) nav.CarrerMenuTrans = root.RectTransform;
 
         var bg = UiFactory.Fill(root, "Background").AddComponent<Image>();
         bg.Color = new Color(0.05f, 0.07f, 0.15f, 0.98f);
@@ -108,7 +114,7 @@ public static class CareerPanelBuilder
         menu.progress.Bold = true;
         menu.progress.Outline = true;
         UiFactory.Panel(b, "GoldBack", new Vector2(0, -150), new Vector2(226, 56), new Color(0, 0, 0, 0.45f), 28);
-        var coin = UiFactory.Sprite(b, GoldTarget, "icon_gold", new Vector2(-80, -150), new Vector2(44, 44));
+        var coin = UiFactory.Sprite(b, GoldTarget, SpriteNames.GoldIcon, new Vector2(-80, -150), new Vector2(44, 44));
         menu.goldtrans = coin.Owner.RectTransform;
         menu.balance = UiFactory.Label(b, "Balance", "0", new Vector2(20, -150), new Vector2(160, 50), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.balance.Bold = true;
@@ -165,7 +171,7 @@ public static class CareerPanelBuilder
 
     private static void BuildBigButton(SceneObject content, CareerMenu menu)
     {
-        var button = UiFactory.SpriteButton(content, "ContinueBtn", CareerArtPainter.ContinueFace, Local(476, -250), new Vector2(320, 120));
+        var button = UiFactory.SpriteButton(content, "CareerContinueBtn", CareerArtPainter.ContinueFace, Local(476, -250), new Vector2(320, 120));
         button.Owner.Transform.LocalScale = Vector3.Zero;
         menu.continuebtnimage = button.Owner.RequireComponent<Image>();
         menu.CountinueSprite = CareerArtPainter.ContinueFace;
@@ -187,7 +193,7 @@ public static class CareerPanelBuilder
         for (int i = 0; i < 4; i++)
         {
             var pos = new Vector2(CareerMenu.TabInX + (i - 1.5f) * 160, 266);
-            var b = UiFactory.SpriteButton(content, "Tab" + i, i == 0 ? CareerArtPainter.TabOn : CareerArtPainter.TabOff, pos, new Vector2(152, 64));
+            var b = UiFactory.SpriteButton(content, "CareerTab" + i, i == 0 ? CareerArtPainter.TabOn : CareerArtPainter.TabOff, pos, new Vector2(152, 64));
             var l = UiFactory.Label(b.Owner, "Text", names[i], Vector2.Zero, new Vector2(150, 60), UiStyle.FontSmall, Color.White);
             l.Bold = true;
             l.Outline = true;
@@ -375,7 +381,7 @@ public static class CareerPanelBuilder
         reward.rewardmenu = panel.Owner.RectTransform;
         var p = panel.Owner;
         UiFactory.Label(p, "Title", ZorKit.Text("FIGHT REWARD", "比赛奖励"), new Vector2(0, 160), new Vector2(500, 50), UiStyle.FontTitle, UiStyle.Gold).Bold = true;
-        var coin = UiFactory.Sprite(p, "Coin", "icon_gold", new Vector2(-70, 88), new Vector2(60, 60));
+        var coin = UiFactory.Sprite(p, "Coin", SpriteNames.GoldIcon, new Vector2(-70, 88), new Vector2(60, 60));
         reward.goldtrans = coin.Owner.RectTransform;
         reward.GoldText = UiFactory.Label(p, "Gold", "0", new Vector2(40, 88), new Vector2(200, 60), UiStyle.FontTitle + 8, UiStyle.Gold, TextAlign.MiddleLeft);
         reward.GoldText.Bold = true;
@@ -406,15 +412,15 @@ public static class CareerPanelBuilder
         UiFactory.Label(p, "Title", ZorKit.Text("ENDORSEMENT OFFER", "代言邀请"), new Vector2(0, 172), new Vector2(660, 50), UiStyle.FontTitle, UiStyle.Gold).Bold = true;
         menu.askadstext = UiFactory.Label(p, "Question", "", new Vector2(0, 62), new Vector2(640, 150), 24, Color.White);
         menu.askadstext.Overflow = TextOverflow.Wrap;
-        UiFactory.Sprite(p, "Coin", "icon_gold", new Vector2(-50, -50), new Vector2(56, 56));
+        UiFactory.Sprite(p, "Coin", SpriteNames.GoldIcon, new Vector2(-50, -50), new Vector2(56, 56));
         menu.adsrewardtext = UiFactory.Label(p, "Reward", "0", new Vector2(40, -50), new Vector2(160, 60), UiStyle.FontTitle + 4, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.adsrewardtext.Bold = true;
-        var confirm = UiFactory.SpriteButton(p, "ConfirmBtn", CareerArtPainter.WinBadge, new Vector2(-150, -150), new Vector2(230, 76));
+        var confirm = UiFactory.SpriteButton(p, "AdsConfirmBtn", CareerArtPainter.WinBadge, new Vector2(-150, -150), new Vector2(230, 76));
         menu.confirm_img = confirm.Owner.RequireComponent<Image>();
         menu.confirm_text = UiFactory.Label(confirm.Owner, "Text", "ACCEPT", Vector2.Zero, new Vector2(220, 70), UiStyle.FontBody, Color.White);
         menu.confirm_text.Bold = true;
         confirm.Clicked += menu.OnConfirmAdsBtnClick;
-        var refuse = UiFactory.SpriteButton(p, "RefuseBtn", CareerArtPainter.LoseBadge, new Vector2(150, -150), new Vector2(230, 76));
+        var refuse = UiFactory.SpriteButton(p, "AdsRefuseBtn", CareerArtPainter.LoseBadge, new Vector2(150, -150), new Vector2(230, 76));
         menu.refuse_img = refuse.Owner.RequireComponent<Image>();
         menu.refuse_text = UiFactory.Label(refuse.Owner, "Text", "REFUSE", Vector2.Zero, new Vector2(220, 70), UiStyle.FontBody, Color.White);
         menu.refuse_text.Bold = true;

@@ -1,0 +1,151 @@
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Fight;
+using Ringside.FightUI;
+using Xunit;
+
+namespace Ringside.Tests.FightUI;
+
+[Collection("Game")]
+public sealed class MatchEndTests
+{
+    [Theory]
+    [InlineData(300, 299, true)]
+    [InlineData(300, 300, true)]
+    [InlineData(300, 301, false)]
+    public void Points_decide_a_fight_that_went_the_distance_and_a_tie_goes_to_the_player(int playerDamage, int enemyDamage, bool win)
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f, rounds: 1);
+        f.RunToFight();
+        f.Score(playerDamage, enemyDamage);
+        Assert.True(f.Host.RunUntil(() => GameStatistics.FightOver, 65f));
+        var round = f.Referee.rounds[0];
+        Assert.Equal((playerDamage, enemyDamage), (round.playerdamage, round.enemydamage));
+        Assert.Equal(win, GameStatistics.PlayerWins());
+        Assert.True(f.TapThroughStatistics());
+        Assert.Equal(win, GameResult.result.win);
+        Assert.Equal(0, GameResult.result.ko + GameResult.result.lostbyko);
+        Assert.Equal(playerDamage, GameResult.result.damage);
+        Assert.False(GameResult.got);
+        int level = PlayerInfo.playerinfo!.level;
+        var (lo, hi) = (level, win) switch { (1, true) => (30, 50), (2, true) => (51, 80), (3, true) => (81, 100), (1, false) => (0, 10), (2, false) => (10, 20), _ => (19, 34) };
+        Assert.InRange(GameResult.result.rewardgold, lo, hi);
+    }
+
+    [Theory]
+    [InlineData(1, true, 30, 50)]
+    [InlineData(2, true, 51, 80)]
+    [InlineData(3, true, 81, 100)]
+    [InlineData(1, false, 0, 10)]
+    [InlineData(2, false, 10, 20)]
+    [InlineData(3, false, 19, 34)]
+    [InlineData(0, true, 0, 0)]
+    [InlineData(4, false, 0, 0)]
+    public void Reward_gold_covers_exactly_the_range_of_the_level(int level, bool win, int lo, int hi)
+    {
+        var random = new GameRandom(7);
+        int min = int.MaxValue, max = int.MinValue;
+        for (int i = 0; i < 2000; i++)
+        {
+            int g = GameStatistics.RewardGold(level, win, random);
+            min = Math.Min(min, g);
+            max = Math.Max(max, g);
+        }
+        Assert.Equal(lo, min);
+        Assert.Equal(hi, max);
+    }
+
+    [Fact]
+    public void Giving_up_from_the_pause_menu_is_a_loss_by_knock_out_that_pays_nothing()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        f.Score(playerDamage: 5000, enemyDamage: 0);
+        f.Host.Back();
+        f.Host.Frame();
+        Assert.True(f.Pause.showing);
+        Assert.Equal(0f, f.Host.Process.Clock.TimeScale);
+        string before = f.ClockText;
+        f.Host.RunSeconds(2f);
+        Assert.Equal(before, f.ClockText);
+
+        f.Host.RunSeconds(0.5f);
+        f.Host.TapObject(f.Pause.Owner.FindDeep("Exit")!);
+        Assert.True(f.Host.RunUntil(() => f.Host.Process.Clock.TimeScale == 1f, 1f));
+        Assert.True(GameStatistics.FightOver);
+        Assert.True(GameResult.result.giveup);
+        Assert.Equal(1, GameResult.result.lostbyko);
+        Assert.True(f.TapThroughStatistics());
+        Assert.False(GameResult.result.win);
+        Assert.Equal(0, GameResult.result.rewardgold);
+        Assert.Equal(1, GameResult.result.lost);
+    }
+
+    [Fact]
+    public void Giving_up_during_a_knockdown_count_ends_the_count_with_the_fight()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        f.Referee.PlayerBeKnockedDown(false);
+        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(f.Count), 1.1f));
+        f.Count.restandtime = 2;
+        f.Pause.Show();
+        f.Host.RunSeconds(0.5f);
+        f.Pause.OnExitBtnClick();
+        f.Host.RunSeconds(10f);
+        Assert.False(FightUiFixture.Shown(f.Count));
+        Assert.Equal(9, f.Count.time);
+        Assert.True(f.Referee.playerbeknocked);
+        Assert.True(FightSceneController.gamestop);
+    }
+
+    [Fact]
+    public void Back_key_toggles_the_pause_and_the_sound_slider_is_stored()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        f.Host.Back();
+        f.Host.RunSeconds(0.5f);
+        Assert.True(f.Pause.showing);
+        Assert.Equal(1f, f.Pause.pausemenu!.LocalScale.X, 2);
+        f.Pause.soundSlider!.Value = 0.2f;
+        Assert.Equal(0.2f, GameSetting.soundvolume);
+        Assert.Equal(0.2f, f.Host.Audio.EffectsVolume, 3);
+        Assert.Equal(0.2f, f.Host.Process.Prefs.GetFloat(PrefKeys.SoundVolume), 3);
+        f.Host.Back();
+        f.Host.RunSeconds(0.5f);
+        Assert.False(f.Pause.showing);
+        Assert.Equal(1f, f.Host.Process.Clock.TimeScale);
+        Assert.Equal(0f, f.Pause.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_tutorial_cannot_be_paused()
+    {
+        using var f = new FightUiFixture(GameModelEnum.Tutorials, frameSeconds: 0.05f);
+        f.Host.Back();
+        f.Host.Frame();
+        f.Hud.OnPauseBtnClick();
+        Assert.False(f.Pause.showing);
+    }
+
+    [Fact]
+    public void Rows_slide_in_one_by_one_and_a_touch_only_hurries_them()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        f.Referee.round = 2;
+        f.Referee.KO();
+        Assert.True(f.Host.RunUntil(() => f.Statistics.roundtrans[0].AnchoredPosition.X > 0, 4f));
+        f.Host.Tap(0, 0);
+        f.Host.Frame();
+        Assert.Equal(0.1f, f.Statistics.playspeed);
+        Assert.Equal(ShowStatisticProgress.ShowPlayer, f.Statistics.progress);
+        Assert.True(f.Host.RunUntil(() => f.Statistics.cannext, 3f));
+        Assert.Equal(ShowStatisticProgress.ShowPlayer, f.Statistics.progress);
+        f.Host.Tap(0, 0);
+        f.Host.Frame();
+        Assert.Equal(ShowStatisticProgress.ShowEnemy, f.Statistics.progress);
+        Assert.False(f.Statistics.cannext);
+    }
+}

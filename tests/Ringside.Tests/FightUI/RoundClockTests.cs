@@ -1,0 +1,82 @@
+using Ringside.Data;
+using Ringside.Fight;
+using Ringside.FightUI;
+using Xunit;
+
+namespace Ringside.Tests.FightUI;
+
+[Collection("Game")]
+public sealed class RoundClockTests
+{
+    [Fact]
+    public void Start_count_releases_the_bout_after_4_8_seconds_and_the_clock_runs_down_to_one_round_end()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.01f);
+        var ready = f.Host.Get<ReadyFight>()!;
+        Assert.Equal("1:00", f.ClockText);
+        Assert.True(f.Host.RunUntil(() => ready.timer == 3, 2f));
+        float shown = f.Host.Process.Clock.Time;
+        Assert.Equal(1f, shown, 1);
+        f.RunToFight();
+        Assert.Equal(4.8f, f.Host.Process.Clock.Time - shown, 1);
+        Assert.False(FightUiFixture.Shown(ready));
+        Assert.Equal(1f, f.Hud.playercontroller!.LocalScale.X);
+
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:59", 1.01f));
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:05", 55f));
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:00", 5.1f));
+        Assert.True(FightSceneController.gamestop);
+
+        // The ticks that keep coming while the bout is stopped change nothing: one round end, one summary.
+        var summary = f.Hud.roundfinash!;
+        Assert.True(f.Host.RunUntil(() => summary.playanim, 8f));
+        f.Host.RunSeconds(3f);
+        Assert.Equal("0:00", f.ClockText);
+        Assert.Equal(0, f.Referee.round);
+        Assert.True(summary.Owner.ActiveSelf);
+        Assert.True(FightSceneController.gamestop);
+    }
+
+    [Theory]
+    [InlineData(GameModelEnum.Tutorials)]
+    [InlineData(GameModelEnum.Training)]
+    public void Tutorial_and_training_fights_have_a_still_clock(GameModelEnum mode)
+    {
+        using var f = new FightUiFixture(mode, frameSeconds: 0.05f);
+        FightSceneController.gamestop = false;
+        f.Host.RunSeconds(5f);
+        Assert.Equal("1:00", f.ClockText);
+        Assert.Equal(60, f.Clock.roundtime);
+    }
+
+    [Fact]
+    public void Next_round_shows_the_full_time_and_its_label_and_the_clock_waits_for_the_release()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        Assert.True(f.Host.RunUntil(() => f.Hud.roundfinash!.playanim, 75f));
+        f.Host.Tap(0, 0);
+        Assert.True(f.Host.RunUntil(() => f.Referee.round == 1, 7f));
+        Assert.Equal("Round 2", f.Clock.RoundNumber!.Text);
+        Assert.Equal("1:00", f.ClockText);
+        Assert.False(f.Hud.roundfinash!.Owner.ActiveSelf);
+        f.Host.RunSeconds(3f);
+        Assert.Equal("1:00", f.ClockText);
+        f.RunToFight();
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:59", 1.1f));
+    }
+
+    [Fact]
+    public void Chinese_round_label_and_texts()
+    {
+        using var f = new FightUiFixture(language: "zh-CN", frameSeconds: 0.05f);
+        Assert.Equal("回合 1", f.Clock.RoundNumber!.Text);
+        Assert.Equal("开打！", ((Ringside.Engine.Label)f.Host.Get<ReadyFight>()!.fightimg!).Text);
+        Assert.Equal("你被击倒了，是否播放视频复活？", f.Host.Get<PlayVedioForRePlay>()!.text!.Text);
+        Assert.Equal("退出", f.Pause.exit_text!.Text);
+        Assert.Equal("返回比赛", f.Pause.return_text!.Text);
+        f.Referee.round = 2;
+        f.Clock.InitRoundInfo();
+        Assert.Equal("回合 3", f.Clock.RoundNumber!.Text);
+    }
+}
