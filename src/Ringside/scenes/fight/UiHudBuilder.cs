@@ -159,8 +159,8 @@ internal static class UiHudBuilder
         UiFactory.Sprite(battery.Owner, "Icon", FightUiPainter.BatteryIcon, Vector2.Zero, new Vector2(56)).RaycastTarget = false;
         UiParts.Badge(battery.Owner, "Count", new Vector2(30, -30), new Color(0.12f, 0.36f, 0.6f));
 
-        Skill(controls, "Skill1", new Vector2(440, -292));
-        Skill(controls, "Skill2", new Vector2(584, -216));
+        Skill(controls, "Skill1", new Vector2(440, -280));
+        Skill(controls, "Skill2", new Vector2(584, -206));
         TimingBar(controls);
         return controls;
     }
