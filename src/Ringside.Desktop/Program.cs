@@ -1,1 +1,22 @@
-namespace Ringside.Desktop; public static class Program { public static int Main(string[] a) => 0; }
+namespace Ringside.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args);
+        if (options.Help)
+        {
+            Console.Write(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.Error != null)
+        {
+            Console.Error.WriteLine(options.Error);
+            Console.Error.Write(DesktopOptions.Usage);
+            return 2;
+        }
+        using var app = new DesktopApp(options);
+        return app.Run();
+    }
+}

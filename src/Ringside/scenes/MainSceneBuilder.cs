@@ -23,19 +23,19 @@ public static class MainSceneBuilder
         var nav = canvas.AddComponent<MainMenuUIController>();
         var hub = new HubSceneContext { Canvas = canvas, Navigation = nav, Stage = stage };
         hub.Menus = UiFactory.Node(canvas, "Menus", Vector2.Zero, CanvasSpace.ReferenceSize);
-        CareerPanelBuilder.Build(canvas);
+        var career = CareerPanelBuilder.Build(canvas);
         MainPanelBuilder.Build(hub);
+        var overlays = UiFactory.Node(canvas, "Overlays", Vector2.Zero, CanvasSpace.ReferenceSize);
         hub.Dialogs = UiFactory.Node(canvas, "Dialogs", Vector2.Zero, CanvasSpace.ReferenceSize);
         hub.Effects = UiFactory.Node(canvas, "Effects", Vector2.Zero, CanvasSpace.ReferenceSize);
 
-        var ready = PreparationPanelBuilder.Build(hub);
+        var ready = PreparationPanelBuilder.Build(hub, overlays);
+        WireCareer(hub, career, ready);
         VenuePanelBuilder.Build(hub, ready);
         ProfilePanelBuilder.Build(hub);
         SettingsPanelBuilder.Build(hub);
         CreateRolePanelBuilder.Build(hub);
         foreach (var ext in Extensions) ext.Build(hub);
-        ready.Owner.SetAsLastSibling();
-        ready.selectskill.Owner.SetAsLastSibling();
         SettingsPanelBuilder.BuildExit(hub);
         GoldPanelsBuilder.Build(hub);
 
@@ -54,6 +54,18 @@ public static class MainSceneBuilder
         };
         controller.AddComponent(scene);
         canvas.SetActive(true);
+    }
+
+    /// <summary>The career screen opens the preparation in its career form and flies its reward coins with the hub's effect.</summary>
+    private static void WireCareer(HubSceneContext hub, Ringside.Career.CareerMenu career, FightReadyMenu ready)
+    {
+        hub.Navigation.CarrerMenuTrans = career.Owner.RectTransform;
+        career.fightreadymenu = ready;
+        if (career.rewardmenu != null)
+            career.rewardmenu.coinflight = (from, to) => Ringside.Rewards.AddGoldTween.addgoldtween?.StartTween(from, to);
+        var close = HubUi.IconButton(career.Owner, "CareerCloseBtn", Ringside.Art.SpriteNames.Close, new Vector2(612, 318), new Vector2(64, 64),
+            () => hub.Navigation.HideCareerMenu());
+        close.Owner.SetAsLastSibling();
     }
 
     private static List<IHubPanelBuilder> FindExtensions()

@@ -11,6 +11,7 @@ public static class GameBoot
     {
         process.HostActivity ??= new OverlayHostActivity(process);
         ArtSetup.RegisterAll();
+        Scenes.Main.AchievementPanelBuilder.BuildDialog();
         SceneTable.RegisterAll(process.Scenes);
         process.Scenes.LoadNow(SceneNames.Load);
     }

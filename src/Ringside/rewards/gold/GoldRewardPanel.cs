@@ -21,6 +21,7 @@ public abstract class GoldRewardPanel : Behaviour
     public string yesbtn_cn = "领取";
     public string doublecoin_cn = "双倍领取";
     public bool showing;
+    private bool _videopending;
 
     protected abstract EventParams VideoEvent { get; }
     protected abstract EventParams VideoSuccessEvent { get; }
@@ -57,6 +58,7 @@ public abstract class GoldRewardPanel : Behaviour
     {
         if (!showing) return;
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        _videopending = false;
         FlyCoins();
         PlayerInfo.playerinfo?.GetGold(gold);
         Hide();
@@ -74,13 +76,15 @@ public abstract class GoldRewardPanel : Behaviour
     public void PlayVedio(int goldv)
     {
         gold = goldv;
+        _videopending = true;
         Nativebridge.Instance.ShowRewardedVideoAd(GetVideoReward);
     }
 
     public void GetVideoReward()
     {
         // Collected by hand while the video ran: that payout stands and the video adds nothing.
-        if (IsDestroyed || !showing) return;
+        if (IsDestroyed || !_videopending) return;
+        _videopending = false;
         PlayerInfo.playerinfo?.GetGold(gold * 2);
         Hide();
         AnalyticsEvents.Send(VideoSuccessEvent);

@@ -8,9 +8,9 @@ namespace Ringside.Scenes.Main;
 /// <summary>The fight preparation (kit, skill slots, fight button) and its skill picker.</summary>
 public static class PreparationPanelBuilder
 {
-    public static FightReadyMenu Build(HubSceneContext hub)
+    public static FightReadyMenu Build(HubSceneContext hub, SceneObject layer)
     {
-        var frame = HubUi.Frame(hub.Menus, "FightReadyMenu", new Vector2(40, -20), new Vector2(860, 600));
+        var frame = HubUi.Frame(layer, "FightReadyMenu", new Vector2(40, -20), new Vector2(860, 600));
         var f = frame.Owner;
         f.Transform.LocalScale = Vector3.Zero;
         var menu = f.AddComponent<FightReadyMenu>();
@@ -35,7 +35,7 @@ public static class PreparationPanelBuilder
         var fight = HubUi.Button(f, "FightBtn", "FIGHT!", "开始比赛", new Vector2(0, -220), new Vector2(360, 90), menu.OnFightBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle + 4);
         menu.FightBtn = fight.Transform;
         menu.fightBtn_img = UiFactory.CaptionOf(fight);
-        menu.selectskill = BuildPicker(hub, menu);
+        menu.selectskill = BuildPicker(layer, menu);
         hub.Navigation.fightreadtmenu = menu;
         return menu;
     }
@@ -88,9 +88,9 @@ public static class PreparationPanelBuilder
         text.Overflow = TextOverflow.Shrink;
     }
 
-    private static SelectSkillMenu BuildPicker(HubSceneContext hub, FightReadyMenu ready)
+    private static SelectSkillMenu BuildPicker(SceneObject layer, FightReadyMenu ready)
     {
-        var root = UiFactory.Node(hub.Menus, "SelectSkillMenu", new Vector2(40, -20), CanvasSpace.ReferenceSize);
+        var root = UiFactory.Node(layer, "SelectSkillMenu", new Vector2(40, -20), CanvasSpace.ReferenceSize);
         UiFactory.Blocker(root, "Dim", 0.55f);
         var frame = HubUi.Frame(root, "Panel", Vector2.Zero, new Vector2(760, 600));
         var picker = root.AddComponent<SelectSkillMenu>();

@@ -51,7 +51,7 @@ public static class SettingsPanelBuilder
         c.mainbox = box.Transform;
         c.setting = setting;
         c.text = UiFactory.Label(box.Owner, "Text", "", new Vector2(0, 50), new Vector2(540, 120), UiStyle.FontBody, Color.White);
-        var go = HubUi.Button(box.Owner, "ContinueBtn", "CONTINUE", "继续", new Vector2(120, -90), new Vector2(220, 72), c.OnConfirmBtnClick, UiStyle.ButtonPrimary);
+        var go = HubUi.Button(box.Owner, "QualityContinueBtn", "CONTINUE", "继续", new Vector2(120, -90), new Vector2(220, 72), c.OnConfirmBtnClick, UiStyle.ButtonPrimary);
         c.continue_img = UiFactory.CaptionOf(go);
         HubUi.Button(box.Owner, "CancelBtn", "CANCEL", "取消", new Vector2(-120, -90), new Vector2(220, 72), c.OnCloseBtnClick, UiStyle.ButtonSecondary);
         return c;

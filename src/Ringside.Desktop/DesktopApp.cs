@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Ringside.Desktop.Audio;
+using Ringside.Desktop.Text;
+using Ringside.Desktop.Ui;
+using Ringside.Desktop.World;
+using Ringside.Engine;
+using Ringside.Shell;
+
+namespace Ringside.Desktop;
+
+/// <summary>
+/// The desktop host: opens the window, builds the game process around raylib's devices and
+/// runs the frame loop (input, one game frame, the 3D world, the post effect, the UI).
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    public const int DefaultWidth = 1334;
+    public const int DefaultHeight = 750;
+
+    private readonly DesktopOptions _options;
+    private FontLibrary? _fonts;
+    private SpriteCache? _sprites;
+    private UiRenderer? _ui;
+    private WorldRenderer? _world;
+    private PostEffect? _post;
+    private IAudioDevice? _audio;
+    private GameProcess? _process;
+    private InputPump? _input;
+    private Ringside.Sim.Bots.AutoPlayer? _bot;
+    private bool _windowOpen;
+    private bool _focused = true;
+    private bool _sceneRequested;
+
+    public DesktopApp(DesktopOptions options) { _options = options; }
+
+    public GameProcess Process => _process ?? throw new InvalidOperationException("not started");
+
+    public int Run()
+    {
+        Start();
+        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds).Run();
+        return Loop();
+    }
+
+    private void Start()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(_options.BenchSeconds > 0 ? 0 : 60);
+        if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        _fonts = FontLibrary.FromSystem();
+        PreloadText();
+        _sprites = new SpriteCache();
+        _ui = new UiRenderer(_sprites, _fonts);
+        _world = new WorldRenderer(_sprites);
+        _post = new PostEffect();
+        _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
+
+        string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
+        _process = new GameProcess(new GameProcessOptions
+        {
+            DataRoot = dataRoot,
+            Audio = _audio,
+            SystemInfo = new DesktopSystemInfo(_options.ResolveLanguage()),
+            DeviceClock = new SystemDeviceClock(),
+            TextMeasurer = new DesktopTextMeasurer(_fonts),
+        });
+        _input = new InputPump(_process.Feed);
+        GameBoot.Install(_process);
+        RenderCheckScene.Register(_process.Scenes);
+        if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
+        WarmUp();
+    }
+
+    private void PreloadText()
+    {
+        var baseDir = AppContext.BaseDirectory;
+        var assemblies = new[] { "Ringside.dll", "Ringside.Engine.dll", "Ringside.Desktop.dll" }.Select(a => Path.Combine(baseDir, a));
+        var sw = Stopwatch.StartNew();
+        _fonts!.Preload(GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets")));
+        Log.Write($"fonts ready in {sw.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>Compiles the shaders and the post pass once behind the first frame, so no later frame hitches.</summary>
+    private void WarmUp()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(10, 12, 20, 255));
+        _world!.WarmUp();
+        _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+    }
+
+    private int Loop()
+    {
+        var process = Process;
+        var shotTimer = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !process.SystemInfo.QuitRequested)
+        {
+            float dt = Raylib.GetFrameTime();
+            HandleWindowKeys();
+            TrackFocus();
+            Step(dt);
+            bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
+            string? f12 = Raylib.IsKeyPressed(KeyboardKey.F12) ? ScreenshotPath() : null;
+            Render(shoot ? _options.ScreenshotFile : f12);
+            if (shoot) return 0;
+        }
+        return 0;
+    }
+
+    /// <summary>Bytes the last game frame allocated on this thread (the bench reports it).</summary>
+    public long LastLogicAlloc { get; private set; }
+
+    /// <summary>One game frame: input, the bot, the logic and the requested start scene.</summary>
+    public void Step(float dt)
+    {
+        var process = Process;
+        _input!.Poll();
+        _bot?.BeforeFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        process.Frame(dt);
+        LastLogicAlloc = GC.GetAllocatedBytesForCurrentThread() - before;
+        RequestStartScene();
+        (_audio as RaylibAudioDevice)?.Update();
+    }
+
+    private void RequestStartScene()
+    {
+        if (_sceneRequested || _options.Scene == null) return;
+        var scenes = Process.Scenes;
+        // Let the loading scene finish its start-up first; the game's data must be loaded.
+        if (scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load && Process.Clock.FrameCount < 120) return;
+        _sceneRequested = true;
+        if (scenes.HasScene(_options.Scene)) scenes.Load(_options.Scene);
+        else Log.Write($"no scene named {_options.Scene}");
+    }
+
+    public void Render(string? screenshot = null)
+    {
+        var process = Process;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        var render = process.Render;
+        bool post = render.PostEffectEnabled;
+        if (post) _post!.BeginCapture(w, h);
+        _world!.Draw(process, w, h, post);
+        if (post) _post!.EndCaptureAndDraw(render, w, h);
+        _ui!.Draw(process, w, h);
+        if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
+        if (screenshot != null) SaveScreenshot(screenshot);
+        Raylib.EndDrawing();
+    }
+
+    private static void SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        Log.Write($"screenshot saved to {full}");
+    }
+
+    private string ScreenshotPath() =>
+        Process.Data.PathFor("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png");
+
+    private static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void TrackFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return;
+        _focused = focused;
+        _audio!.SetPaused(!focused);
+    }
+
+    public void Dispose()
+    {
+        (_audio as IDisposable)?.Dispose();
+        _post?.Dispose();
+        _world?.Dispose();
+        _sprites?.Dispose();
+        _fonts?.Dispose();
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Ringside.Engine;
+
+namespace Ringside.Desktop.Text;
+
+/// <summary>Text sizes from the real fonts, for game code that sizes panels around a text.</summary>
+public sealed class DesktopTextMeasurer : ITextMeasurer
+{
+    private readonly FontLibrary _fonts;
+    private readonly TextLayout _scratch = new();
+
+    public DesktopTextMeasurer(FontLibrary fonts) { _fonts = fonts; }
+
+    public Vector2 Measure(string text, float fontSize)
+    {
+        _scratch.Build(_fonts, text ?? "", fontSize, float.PositiveInfinity, 0, TextOverflow.Overflow, TextAlign.UpperLeft, 1.15f);
+        return new Vector2(_scratch.BlockWidth, _scratch.Lines * fontSize * 1.15f);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringside.Desktop.Ui;
+
+/// <summary>
+/// Feeds raylib's immediate-mode batch with textured, vertex-coloured quads. Every 2D shape
+/// (sprites, panels, glyphs, fans) goes through here, so consecutive shapes on the same
+/// texture share one draw call.
+/// </summary>
+public sealed class QuadBatch
+{
+    private const int Quads = 0x0007;
+    private uint _texture = uint.MaxValue;
+
+    public uint WhiteTexture { get; private set; }
+
+    public void BeginFrame()
+    {
+        WhiteTexture = Rlgl.GetTextureIdDefault();
+        _texture = uint.MaxValue;
+    }
+
+    public void SetTexture(uint id)
+    {
+        if (id == 0) id = WhiteTexture;
+        if (id == _texture) return;
+        Rlgl.SetTexture(id);
+        _texture = id;
+    }
+
+    /// <summary>Forget the current texture after someone else drew (raylib resets it).</summary>
+    public void Invalidate() => _texture = uint.MaxValue;
+
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, RgbaByte c0, RgbaByte c1, RgbaByte c2, RgbaByte c3)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(Quads);
+        V(p0, t0, c0); V(p1, t1, c1); V(p2, t2, c2); V(p3, t3, c3);
+        Rlgl.End();
+    }
+
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, RgbaByte c) =>
+        Quad(p0, p1, p2, p3, t0, t1, t2, t3, c, c, c, c);
+
+    public void Triangle(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2, RgbaByte c0, RgbaByte c1, RgbaByte c2) =>
+        Quad(p0, p1, p2, p2, t0, t1, t2, t2, c0, c1, c2, c2);
+
+    private static void V(Vector2 p, Vector2 t, RgbaByte c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(t.X, t.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

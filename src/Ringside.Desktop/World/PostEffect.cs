@@ -1,0 +1,83 @@
+using Raylib_cs;
+using Ringside.Engine;
+
+namespace Ringside.Desktop.World;
+
+/// <summary>
+/// The full-screen blood pass: the 3D picture is rendered into a texture, then drawn to the
+/// window through a shader that reads "_BlendAmount", "_EdgeSharpness" and "_Distortion".
+/// </summary>
+public sealed class PostEffect : IDisposable
+{
+    public const string BlendAmount = "_BlendAmount";
+    public const string EdgeSharpness = "_EdgeSharpness";
+    public const string Distortion = "_Distortion";
+
+    private readonly Shader _shader;
+    private readonly int _locBlend, _locEdge, _locDistortion, _locTime, _locAspect;
+    private RenderTexture2D _target;
+    private int _w, _h;
+    private readonly float _start = (float)Raylib.GetTime();
+
+    public PostEffect()
+    {
+        _shader = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BloodFragment);
+        _locBlend = Raylib.GetShaderLocation(_shader, BlendAmount);
+        _locEdge = Raylib.GetShaderLocation(_shader, EdgeSharpness);
+        _locDistortion = Raylib.GetShaderLocation(_shader, Distortion);
+        _locTime = Raylib.GetShaderLocation(_shader, "uTime");
+        _locAspect = Raylib.GetShaderLocation(_shader, "uAspect");
+    }
+
+    private void Ensure(int w, int h)
+    {
+        if (_w == w && _h == h && _target.Id != 0) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(w, h);
+        // The distortion samples near the edges; repeating would pull in the opposite side.
+        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _w = w; _h = h;
+    }
+
+    public void BeginCapture(int w, int h)
+    {
+        Ensure(w, h);
+        Raylib.BeginTextureMode(_target);
+    }
+
+    public void EndCaptureAndDraw(IRenderHooks render, int w, int h)
+    {
+        Raylib.EndTextureMode();
+        Draw(render.GetPostFloat(BlendAmount), render.GetPostFloat(EdgeSharpness), render.GetPostFloat(Distortion), w, h);
+    }
+
+    private void Draw(float blend, float edge, float distortion, int w, int h)
+    {
+        Raylib.SetShaderValue(_shader, _locBlend, blend, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locEdge, edge, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locDistortion, distortion, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locTime, (float)Raylib.GetTime() - _start, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locAspect, w / (float)Math.Max(1, h), ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(_shader);
+        var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Draws the pass once, invisibly, so the driver compiles it before the first fight.</summary>
+    public void WarmUp(int w, int h)
+    {
+        Ensure(w, h);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndTextureMode();
+        Draw(0.5f, 1f, 0.2f, 4, 4);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        Raylib.UnloadShader(_shader);
+    }
+}

@@ -1,0 +1,219 @@
+namespace Ringside.Desktop.World;
+
+/// <summary>
+/// GLSL sources. Lighting happens in the game's own (left-handed) world space, so light and
+/// camera positions go in exactly as the game has them; only the projection mirrors.
+/// </summary>
+public static class Shaders
+{
+    public const int MaxLights = 8;
+
+    private const string LightBlock = @"
+uniform vec3 uAmbient;
+uniform vec3 uCamPos;
+uniform int uLightCount;
+uniform vec4 uLightPos[8];
+uniform vec4 uLightDir[8];
+uniform vec4 uLightColor[8];
+
+vec3 lightAt(vec3 p, vec3 n, vec3 v, float specular, out vec3 spec)
+{
+    vec3 sum = uAmbient;
+    spec = vec3(0.0);
+    for (int i = 0; i < uLightCount; i++)
+    {
+        float kind = uLightPos[i].w;
+        vec3 l;
+        float att = 1.0;
+        if (kind < 0.5) l = -uLightDir[i].xyz;
+        else
+        {
+            vec3 d = uLightPos[i].xyz - p;
+            float dist = length(d);
+            l = d / max(dist, 1e-4);
+            float x = clamp(dist / uLightColor[i].w, 0.0, 1.0);
+            att = (1.0 - x * x);
+            att *= att;
+            if (kind > 1.5)
+            {
+                float cd = dot(-l, uLightDir[i].xyz);
+                float outer = uLightDir[i].w;
+                att *= smoothstep(outer, mix(outer, 1.0, 0.3), cd);
+            }
+        }
+        float ndl = max(dot(n, l), 0.0);
+        sum += uLightColor[i].rgb * ndl * att;
+        if (specular > 0.0 && ndl > 0.0)
+        {
+            vec3 h = normalize(l + v);
+            spec += uLightColor[i].rgb * pow(max(dot(n, h), 0.0), 28.0) * att * specular;
+        }
+    }
+    return sum;
+}
+";
+
+    public const string PixelVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+out vec3 vWorld;
+out vec3 vNormal;
+out vec2 vUv;
+out vec4 vColor;
+void main()
+{
+    vWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+    vNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vUv = vertexTexCoord;
+    vColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    public const string PixelFragment = @"#version 330
+in vec3 vWorld;
+in vec3 vNormal;
+in vec2 vUv;
+in vec4 vColor;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform float uEmission;
+uniform float uUnlit;
+uniform float uSpecular;
+uniform vec3 uFogColor;
+uniform vec2 uFog;
+out vec4 finalColor;
+" + LightBlock + @"
+void main()
+{
+    vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
+    vec3 rgb = base.rgb;
+    if (uUnlit < 0.5)
+    {
+        vec3 n = normalize(vNormal);
+        vec3 v = normalize(uCamPos - vWorld);
+        vec3 spec;
+        vec3 light = lightAt(vWorld, n, v, uSpecular, spec);
+        // A little rim light keeps silhouettes readable against the dark arena.
+        float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.25;
+        rgb = base.rgb * (light + rim * uAmbient * 2.0) + spec;
+        rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
+    }
+    float d = length(uCamPos - vWorld);
+    float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
+    rgb = mix(rgb, uFogColor, fog * 0.85);
+    finalColor = vec4(rgb, base.a);
+}
+";
+
+    public const string VertexLitVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform mat4 matNormal;
+uniform float uEmission;
+uniform float uUnlit;
+uniform vec3 uFogColor;
+uniform vec2 uFog;
+out vec2 vUv;
+out vec4 vColor;
+out vec3 vLight;
+out float vFog;
+" + LightBlock + @"
+void main()
+{
+    vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+    vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    vec3 spec;
+    vec3 light = uUnlit > 0.5 ? vec3(1.0) : lightAt(world, n, normalize(uCamPos - world), 0.0, spec);
+    vLight = mix(light, vec3(1.0), clamp(uEmission, 0.0, 1.0));
+    float d = length(uCamPos - world);
+    vFog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+    vUv = vertexTexCoord;
+    vColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    public const string VertexLitFragment = @"#version 330
+in vec2 vUv;
+in vec4 vColor;
+in vec3 vLight;
+in float vFog;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 uFogColor;
+out vec4 finalColor;
+void main()
+{
+    vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
+    finalColor = vec4(mix(base.rgb * vLight, uFogColor, vFog), base.a);
+}
+";
+
+    public const string PostVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+uniform mat4 mvp;
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    fragTexCoord = vertexTexCoord;
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    /// <summary>
+    /// Blood creeping in from the screen's edges: the more <c>_BlendAmount</c>, the further in;
+    /// <c>_EdgeSharpness</c> hardens its border and <c>_Distortion</c> bends the picture under it.
+    /// </summary>
+    public const string BloodFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+uniform float _BlendAmount;
+uniform float _EdgeSharpness;
+uniform float _Distortion;
+uniform float uTime;
+uniform float uAspect;
+out vec4 finalColor;
+
+float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+float noise(vec2 p)
+{
+    vec2 i = floor(p), f = fract(p);
+    vec2 u = f * f * (3.0 - 2.0 * f);
+    return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
+}
+float fbm(vec2 p) { return noise(p) * 0.55 + noise(p * 2.1 + 3.7) * 0.3 + noise(p * 4.3 + 7.1) * 0.15; }
+
+void main()
+{
+    vec2 uv = fragTexCoord;
+    vec2 c = (uv - 0.5) * vec2(uAspect, 1.0);
+    float r = length(c) / (0.5 * length(vec2(uAspect, 1.0)));
+    float n = fbm(uv * vec2(7.0 * uAspect, 7.0) + vec2(0.0, uTime * 0.05));
+    float reach = clamp(_BlendAmount, 0.0, 1.0);
+    float edge = r + (n - 0.5) * 0.45 - (1.05 - reach * 0.75);
+    float sharp = 3.0 + 20.0 * clamp(_EdgeSharpness, 0.0, 4.0);
+    float m = clamp(edge * sharp, 0.0, 1.0) * step(0.001, reach);
+    vec2 duv = uv - (uv - 0.5) * m * _Distortion * 0.12 + vec2(n - 0.5) * m * _Distortion * 0.02;
+    vec3 scene = texture(texture0, clamp(duv, 0.0, 1.0)).rgb;
+    vec3 blood = mix(vec3(0.30, 0.0, 0.02), vec3(0.62, 0.03, 0.05), n);
+    vec3 col = mix(scene, scene * blood * 1.5 + blood * 0.55, m * 0.9);
+    col = mix(col, col * vec3(1.0, 0.78, 0.78), reach * 0.35);
+    finalColor = vec4(col, 1.0);
+}
+";
+}

@@ -1,0 +1,331 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Art;
+using Ringside.Desktop.Ui;
+using Ringside.Engine;
+using EColor = Ringside.Engine.Color;
+
+namespace Ringside.Desktop.World;
+
+/// <summary>
+/// Draws the 3D world from the main camera: every active MeshRenderer and InstancedRenderer,
+/// lit by up to eight lights. The game's world is left-handed; the view matrix flips z into
+/// OpenGL's eye space, which mirrors nothing on screen but reverses the winding, so the
+/// culled face is swapped while drawing.
+/// </summary>
+public sealed unsafe class WorldRenderer : IDisposable
+{
+    private struct Item
+    {
+        public Behaviour Renderer;
+        public Matrix4x4 World;
+        public float Depth;
+    }
+
+    private readonly SpriteCache _textures;
+    private readonly LitShader _pixel;
+    private readonly LitShader _vertex;
+    private readonly Material _material;
+    private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
+    private readonly MeshBuilder[] _primitiveBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
+    private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _artMeshes = new();
+    private readonly Dictionary<InstancedRenderer, (GpuMesh mesh, int version, int count)> _instanced = new();
+    private readonly List<InstancedRenderer> _instancedSeen = new();
+    private readonly Dictionary<string, bool> _cheapShader = new();
+    private readonly SceneLighting _lighting = new();
+    private Item[] _opaque = new Item[256];
+    private Item[] _transparent = new Item[32];
+    private int _opaqueCount, _transparentCount, _lightCount;
+    private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
+    private Func<string, string>? _shaderRule;
+    private int _quality = -1;
+    private Vector3 _camPos;
+    private int _frame;
+
+    public WorldRenderer(SpriteCache textures)
+    {
+        _textures = textures;
+        _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
+        _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
+        _material = Raylib.LoadMaterialDefault();
+        for (int i = 0; i < _primitives.Length; i++)
+        {
+            _primitiveBuilders[i] = PrimitiveMeshes.Build((PrimitiveShape)i);
+            _primitives[i] = new GpuMesh(_primitiveBuilders[i]);
+        }
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
+    public void WarmUp()
+    {
+        Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
+        _lighting.Count = 0;
+        foreach (var s in new[] { _pixel, _vertex })
+        {
+            s.SetScene(_lighting);
+            s.SetMaterial(0, false, 0);
+            DrawMesh(_primitives[0], s, Matrix4x4.CreateScale(0.001f), EColor.Black, 0);
+        }
+        Raylib.EndMode3D();
+    }
+
+    public void Draw(GameProcess process, int w, int h, bool offscreen)
+    {
+        _frame++;
+        var camera = Camera.Main;
+        var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
+        Raylib.ClearBackground(RgbaFrom(clear));
+        DrawCalls = 0;
+        if (camera == null) return;
+
+        Collect(process.World);
+        SetupLights(clear);
+        RefreshShaderRule(process.Render);
+
+        var camWorld = camera.Transform.WorldMatrix;
+        _camPos = camWorld.Translation;
+        var rot = camera.Transform.WorldRotation;
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(_camPos), out var view);
+        // Left-handed eye space looks along +z; OpenGL's looks along −z.
+        view *= Matrix4x4.CreateScale(1, 1, -1);
+        var proj = Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        _lighting.CameraPosition = _camPos;
+        _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
+        _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
+        _pixel.SetScene(_lighting);
+        _vertex.SetScene(_lighting);
+
+        for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
+        if (_transparentCount > 0)
+        {
+            SortTransparent();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _transparentCount; i++) DrawItem(ref _transparent[i]);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+        Array.Clear(_opaque, 0, _opaqueCount);
+        Array.Clear(_transparent, 0, _transparentCount);
+        if (_frame % 300 == 0) DropStaleInstanced();
+    }
+
+    private static Matrix4x4 Perspective(float fovY, float aspect, float near, float far)
+    {
+        float f = 1f / MathF.Tan(fovY / 2f);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (near - far), -1,
+            0, 0, 2 * far * near / (near - far), 0);
+    }
+
+    private void Collect(SceneWorld world)
+    {
+        _opaqueCount = 0; _transparentCount = 0; _lightCount = 0;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+    }
+
+    private void Visit(SceneObject o, in Matrix4x4 parent)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o.Rect != null) return;
+        var world = o.Transform.LocalMatrix * parent;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case MeshRenderer mr:
+                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f);
+                    break;
+                case InstancedRenderer ir:
+                    if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f);
+                    break;
+                case Light l:
+                    if (_lightCount < Shaders.MaxLights && l.Intensity > 0) _lights[_lightCount++] = (l, world);
+                    break;
+            }
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world);
+    }
+
+    private void Add(Behaviour r, in Matrix4x4 world, bool transparent)
+    {
+        ref var list = ref transparent ? ref _transparent : ref _opaque;
+        ref int count = ref transparent ? ref _transparentCount : ref _opaqueCount;
+        if (count == list.Length) Array.Resize(ref list, count * 2);
+        list[count++] = new Item { Renderer = r, World = world };
+    }
+
+    private void SetupLights(EColor clear)
+    {
+        var l = _lighting;
+        l.Ambient = new Vector3(0.10f + clear.R * 0.5f, 0.11f + clear.G * 0.5f, 0.14f + clear.B * 0.5f);
+        l.Count = 0;
+        for (int i = 0; i < _lightCount; i++)
+        {
+            var (light, world) = _lights[i];
+            var pos = world.Translation;
+            var fwd = Vector3.TransformNormal(Vector3.UnitZ, world);
+            fwd = fwd.LengthSquared() > 1e-10f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
+            float kind = light.Kind switch { LightKind.Directional => 0f, LightKind.Point => 1f, _ => 2f };
+            float cosOuter = MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad);
+            var c = light.Color;
+            float k = light.Intensity;
+            l.Position[l.Count] = new Vector4(pos, kind);
+            l.Direction[l.Count] = new Vector4(fwd, cosOuter);
+            l.Color[l.Count] = new Vector4(c.R * k, c.G * k, c.B * k, Math.Max(0.01f, light.Range));
+            l.Count++;
+        }
+        if (l.Count == 0)
+        {
+            // A scene without lights still shows its shapes: a soft key light from above the camera.
+            l.Position[0] = new Vector4(0, 0, 0, 0);
+            l.Direction[0] = new Vector4(Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)), 0);
+            l.Color[0] = new Vector4(0.9f, 0.88f, 0.84f, 1);
+            l.Count = 1;
+        }
+    }
+
+    private void RefreshShaderRule(IRenderHooks render)
+    {
+        var rule = (render as RenderHooks)?.ShaderForQuality;
+        if (rule == _shaderRule && render.QualityLevel == _quality) return;
+        _shaderRule = rule;
+        _quality = render.QualityLevel;
+        _cheapShader.Clear();
+    }
+
+    /// <summary>Cheap materials skip the highlights; both kinds light per pixel so spots pool on big flat faces.</summary>
+    private bool IsCheap(string name, IRenderHooks render)
+    {
+        if (!_cheapShader.TryGetValue(name, out bool cheap))
+        {
+            var resolved = render.FindShader(name) ?? name;
+            cheap = resolved.Contains("Mobile", StringComparison.OrdinalIgnoreCase) || resolved.Contains("Diffuse", StringComparison.OrdinalIgnoreCase)
+                || resolved.Contains("Simple", StringComparison.OrdinalIgnoreCase) || resolved.Contains("Legacy", StringComparison.OrdinalIgnoreCase)
+                || resolved.Contains("Vertex", StringComparison.OrdinalIgnoreCase);
+            _cheapShader[name] = cheap;
+        }
+        return cheap;
+    }
+
+    private void DrawItem(ref Item item)
+    {
+        var render = GameProcess.Current.Render;
+        if (item.Renderer is MeshRenderer mr)
+        {
+            var mesh = mr.Shape == PrimitiveShape.Mesh ? ArtMesh(mr.MeshId) : _primitives[(int)mr.Shape];
+            if (mesh == null) return;
+            uint tex = 0;
+            if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
+            bool cheap = IsCheap(mr.Shader, render);
+            _pixel.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
+            DrawMesh(mesh, _pixel, item.World, mr.Color, tex);
+        }
+        else if (item.Renderer is InstancedRenderer ir)
+        {
+            var mesh = Instanced(ir);
+            if (mesh == null) return;
+            _vertex.SetMaterial(ir.Emission, false, 0);
+            DrawMesh(mesh, _vertex, item.World, ir.Color, 0);
+        }
+    }
+
+    private void DrawMesh(GpuMesh mesh, LitShader shader, in Matrix4x4 world, EColor color, uint texture)
+    {
+        var mat = _material;
+        mat.Shader = shader.Shader;
+        mat.Maps[0].Color = RgbaFrom(color);
+        mat.Maps[0].Texture = new Texture2D { Id = texture == 0 ? Rlgl.GetTextureIdDefault() : texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The z flip reverses every triangle; a mirrored object reverses it once more.
+        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
+        var m = Matrix4x4.Transpose(world);
+        for (int i = 0; i < mesh.Chunks; i++)
+        {
+            Raylib.DrawMesh(mesh[i], mat, m);
+            DrawCalls++;
+        }
+    }
+
+    private GpuMesh? ArtMesh(string? id)
+    {
+        if (id == null) return null;
+        var data = ArtCatalog.GetMesh(id);
+        if (data == null) return null;
+        if (_artMeshes.TryGetValue(id, out var e) && e.version == data.Version && ReferenceEquals(e.data, data)) return e.mesh;
+        e.mesh?.Dispose();
+        var mesh = new GpuMesh(PrimitiveMeshes.FromArt(data));
+        _artMeshes[id] = (mesh, data.Version, data);
+        return mesh;
+    }
+
+    /// <summary>All copies merged into one mesh (with their colours baked in), rebuilt when the owner says they changed.</summary>
+    private GpuMesh? Instanced(InstancedRenderer ir)
+    {
+        if (_instanced.TryGetValue(ir, out var e) && e.version == ir.Version && e.count == ir.Instances.Count) return e.mesh;
+        e.mesh?.Dispose();
+        var source = ir.Shape == PrimitiveShape.Mesh
+            ? (ir.MeshId != null && ArtCatalog.GetMesh(ir.MeshId) is { } md ? PrimitiveMeshes.FromArt(md) : null)
+            : _primitiveBuilders[(int)ir.Shape];
+        if (source == null) return null;
+        var merged = new MeshBuilder();
+        for (int i = 0; i < ir.Instances.Count; i++)
+        {
+            uint c = i < ir.Colors.Count ? MeshBuilder.Pack(ir.Colors[i]) : 0xFFFFFFFF;
+            merged.Append(source, ir.Instances[i], c);
+        }
+        var mesh = new GpuMesh(merged);
+        _instanced[ir] = (mesh, ir.Version, ir.Instances.Count);
+        return mesh;
+    }
+
+    private void DropStaleInstanced()
+    {
+        _instancedSeen.Clear();
+        foreach (var key in _instanced.Keys)
+            if (key.IsDestroyed) _instancedSeen.Add(key);
+        foreach (var key in _instancedSeen)
+        {
+            _instanced[key].mesh.Dispose();
+            _instanced.Remove(key);
+        }
+    }
+
+    private void SortTransparent()
+    {
+        for (int i = 0; i < _transparentCount; i++)
+            _transparent[i].Depth = Vector3.DistanceSquared(_transparent[i].World.Translation, _camPos);
+        for (int i = 1; i < _transparentCount; i++)
+        {
+            var it = _transparent[i];
+            int j = i - 1;
+            while (j >= 0 && _transparent[j].Depth < it.Depth) { _transparent[j + 1] = _transparent[j]; j--; }
+            _transparent[j + 1] = it;
+        }
+    }
+
+    private static Raylib_cs.Color RgbaFrom(EColor c) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+
+    public void Dispose()
+    {
+        foreach (var m in _primitives) m.Dispose();
+        foreach (var e in _artMeshes.Values) e.mesh.Dispose();
+        foreach (var e in _instanced.Values) e.mesh.Dispose();
+        _pixel.Dispose();
+        _vertex.Dispose();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Ringside.Data;
+using Ringside.Engine;
+
+namespace Ringside.Rewards;
+
+/// <summary>
+/// The small banner that slides in from the right edge when an achievement completes. It lives
+/// on a top overlay kept across scenes, so a completion is announced in fights and on the hub alike.
+/// </summary>
+public sealed class AchievementDialog : Behaviour
+{
+    private const string TweenId = "achievement-dialog";
+    private static readonly Vector2 ShownPos = new(-188, -104);
+    private static readonly Vector2 HiddenPos = new(200, -104);
+
+    private static AchievementDialog? _instance;
+
+    static AchievementDialog() => StaticReset.Register(() => _instance = null);
+
+    public static AchievementDialog? Instance => _instance;
+
+    public RectTransform thisrect = null!;
+    public Label aname = null!;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        AchievementClass.Completed += Show;
+    }
+
+    protected override void OnDestroy()
+    {
+        AchievementClass.Completed -= Show;
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>Shows the pop-up; safe to call when no dialog exists in the process.</summary>
+    public static void ShowIfPresent(AchievementClass achievement) => _instance?.Show(achievement);
+
+    public void Show(AchievementClass achievement)
+    {
+        aname.Text = achievement.Title;
+        Tweens.Kill(TweenId);
+        // A dummy scale tween holds the banner off-screen for two seconds before it slides in.
+        Transform.DoScale(Vector3.One, 2f).SetId(TweenId).OnComplete(() =>
+            thisrect.DoAnchorPos(ShownPos, 0.3f).SetId(TweenId).OnComplete(() =>
+                Transform.DoScale(Vector3.One, 3f).SetId(TweenId).OnComplete(() =>
+                    thisrect.DoAnchorPos(HiddenPos, 0.5f).SetId(TweenId).OnComplete(() =>
+                        Transform.LocalScale = Vector3.Zero))));
+    }
+}

@@ -1,0 +1,70 @@
+using Xunit;
+
+namespace Ringside.Tests.Desktop;
+
+/// <summary>
+/// Opens the real window (under Xvfb when headless), lets the game run and checks the
+/// screenshot it saves shows a picture rather than a cleared screen.
+/// </summary>
+public sealed class DesktopSmokeTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ringside-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopSmokeTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    private PngPixels Shoot(string name, params string[] extra)
+    {
+        var shot = Path.Combine(_dir, name + ".png");
+        var args = new List<string> { "--data-dir", Path.Combine(_dir, name + "-data"), "--screenshot", shot, "--after", "3" };
+        args.AddRange(extra);
+        var run = DesktopRunner.Run(args.ToArray());
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.True(File.Exists(shot), "no screenshot written:\n" + run.Output);
+        var png = PngPixels.Read(shot);
+        Assert.Equal((1334, 750), (png.Width, png.Height));
+        return png;
+    }
+
+    [Fact]
+    public void StartUpShowsAPicture()
+    {
+        var png = Shoot("start");
+        Assert.True(png.DistinctColours() >= 8, $"only {png.DistinctColours()} colours: the screen looks blank");
+    }
+
+    [Fact]
+    public void RenderCheckDrawsWorldAndUiInBothLanguages()
+    {
+        foreach (var lang in new[] { "en", "zh" })
+        {
+            var png = Shoot("check-" + lang, "--scene", "RenderCheck", "--lang", lang);
+            // The lit world fills the middle of the window; the text panel sits at the top left.
+            Assert.True(png.DistinctColours(0.35f, 0.5f, 0.8f, 0.9f) > 100, "the 3D world did not render");
+            Assert.True(png.DistinctColours(0.03f, 0.1f, 0.3f, 0.3f) > 20, "the text panel did not render");
+        }
+    }
+
+    [Fact]
+    public void TutorialFightRunsWithTheBot()
+    {
+        var png = Shoot("fight", "--scene", "FightScene-001", "--autoplay");
+        Assert.True(png.DistinctColours() >= 8, $"only {png.DistinctColours()} colours in the fight");
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0, "--screenshot")]
+    [InlineData(new[] { "--lang", "fr" }, 2, "--lang takes en or zh")]
+    [InlineData(new[] { "--after", "soon" }, 2, "positive number")]
+    [InlineData(new[] { "--bogus" }, 2, "unknown option")]
+    public void CommandLineIsCheckedBeforeAnyWindowOpens(string[] args, int exit, string message)
+    {
+        var run = DesktopRunner.Run(args);
+        Assert.Equal(exit, run.ExitCode);
+        Assert.Contains(message, run.Output);
+    }
+}

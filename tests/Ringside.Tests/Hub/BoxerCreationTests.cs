@@ -1,0 +1,91 @@
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Tests.Support;
+using Xunit;
+
+namespace Ringside.Tests.Hub;
+
+[Collection("Game")]
+public sealed class BoxerCreationTests
+{
+    private static void TypeName(HeadlessHost host, string name)
+    {
+        host.TapObject("NameInput");
+        host.TypeText(name);
+    }
+
+    [Fact]
+    public void First_visit_shows_creation_and_a_trimmed_name_creates_an_argentinian_boxer()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        Assert.NotNull(host.Find("CreateRoleMenu"));
+        Assert.Null(host.Find("MainMenuPanel"));
+
+        TypeName(host, "  Rocky  ");
+        host.TapObject("ConfirmBtn");
+
+        Assert.Equal("Rocky", HubGame.Player.name);
+        Assert.Equal(CountryEnum.ARGENTINA, HubGame.Player.country);
+        Assert.Equal(1, GameDataReader.newgame);
+        Assert.Equal(1, host.Process.Prefs.GetInt(PrefKeys.NewGame));
+        Assert.Null(host.Find("CreateRoleMenu"));
+        Assert.NotNull(host.Find("MainMenuPanel"));
+        foreach (var doc in new[] { "SkillInfoXml", "ItemInfoXml", "RoleInfoXml", "CareerXml" })
+            Assert.True(File.Exists(host.Process.Data.PathFor(doc + ".xml")), doc);
+        Assert.Contains("name=\"Rocky\"", File.ReadAllText(host.Process.Data.PathFor("RoleInfoXml.xml")));
+    }
+
+    [Theory]
+    [InlineData("Abcdefghij", true)]
+    [InlineData("Abcdefghijk", false)]
+    [InlineData("拳王拳王拳王拳王拳王", true)]
+    public void Names_are_limited_to_ten_characters_without_a_message(string name, bool accepted)
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        using var log = new LogCapture();
+        host.TapObject("Flag3");
+        TypeName(host, name);
+        host.TapObject("ConfirmBtn");
+
+        Assert.Equal(accepted, GameDataReader.newgame == 1);
+        if (accepted)
+        {
+            Assert.Equal(name, HubGame.Player.name);
+            Assert.Equal(CountryEnum.CHINA, HubGame.Player.country);
+        }
+        else
+        {
+            Assert.NotEqual(name, HubGame.Player.name);
+            Assert.Contains("请限制名字长度在10以内", log.Lines);
+            Assert.NotNull(host.Find("CreateRoleMenu"));
+        }
+        Assert.DoesNotContain(log.Lines, l => l.Contains("ShowTips"));
+    }
+
+    [Fact]
+    public void A_blank_name_shows_the_tip_and_keeps_the_screen()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        using var log = new LogCapture();
+        TypeName(host, "    ");
+        host.TapObject("ConfirmBtn");
+
+        Assert.Contains(log.Lines, l => l.Contains("ShowTips"));
+        Assert.Contains("姓名不能为空", log.Lines);
+        Assert.Equal(0, GameDataReader.newgame);
+        Assert.NotNull(host.Find("CreateRoleMenu"));
+    }
+
+    [Fact]
+    public void A_flag_previews_its_skin_and_moves_the_highlight()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        var menu = host.Get<CreateRoleMenu>()!;
+        host.TapObject("Flag2");
+        host.Frame();
+        Assert.Equal(CountryEnum.BRAZIL, menu.SelectCountry);
+        Assert.All(menu.bodymaterial, r => Assert.Equal(GameDataReader.BodyTexture(CountryEnum.BRAZIL), r.Texture));
+        Assert.Equal(menu.countrybtns[1].Rect!.AnchoredPosition, menu.backglitter!.AnchoredPosition);
+    }
+}
