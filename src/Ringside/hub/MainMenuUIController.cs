@@ -133,7 +133,6 @@ public sealed class MainMenuUIController : Behaviour
             exitmenu.Hide();
             return;
         }
-        if (createmenu != null && createmenu.Owner.ActiveInHierarchy) return;
         if (fightreadtmenu.selectskill != null && fightreadtmenu.selectskill.Owner.ActiveSelf) fightreadtmenu.selectskill.Hide();
         if (fightreadtmenu.showing)
         {
