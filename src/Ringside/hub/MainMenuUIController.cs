@@ -98,8 +98,8 @@ public sealed class MainMenuUIController : Behaviour
         {
             bool present = _menus.ContainsKey(state);
             button.Interactable = present;
-            var img = button.GetComponent<Image>();
-            if (img != null) img.Color = img.Color.WithAlpha(present ? 1f : 0.45f);
+            var group = button.GetComponent<CanvasGroup>() ?? button.Owner.AddComponent<CanvasGroup>();
+            group.Alpha = present ? 1f : 0.4f;
         }
     }
 
