@@ -46,7 +46,7 @@ public sealed class HubStage
         var set = new SceneObject("Set", root);
         Part(set, "Floor", PrimitiveShape.Plane, new Vector3(0, 0, 2), new Vector3(30, 1, 30), new Color(0.07f, 0.08f, 0.12f));
         Part(set, "Platform", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.05f, 0.3f), new Vector3(3.2f, 0.1f, 3.2f), new Color(0.16f, 0.17f, 0.22f));
-        Part(set, "PlatformRim", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.02f, 0.3f), new Vector3(3.5f, 0.04f, 3.5f), new Color(0.42f, 0.33f, 0.1f));
+        Part(set, "PlatformRim", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.02f, 0.3f), new Vector3(3.5f, 0.04f, 3.5f), new Color(0.26f, 0.2f, 0.07f));
         Part(set, "BackWall", PrimitiveShape.Box, new Vector3(0, 4, 7), new Vector3(30, 8, 0.2f), new Color(0.05f, 0.06f, 0.11f));
         // Ring corner posts and ropes behind the boxer: red on the left, blue on the right.
         Part(set, "PostRed", PrimitiveShape.Cylinder, new Vector3(-5.2f, 1.1f, 4.5f), new Vector3(0.22f, 2.2f, 0.22f), new Color(0.75f, 0.12f, 0.12f));
