@@ -43,6 +43,7 @@ internal sealed class FightHarness : IDisposable
         GameModel.gamemodel = mode;
         host.Process.Scenes.Load(SceneNames.FightPrefix + venue);
         host.Frame();
+        host.Frame(); // the scene is built at the end of the first frame; its components start on the next
         // The hub greets with an advert card; a player closes it before fighting.
         host.Get<HostInterstitial>()?.Hide();
         return new FightHarness(host);
