@@ -43,25 +43,25 @@ public static class ArenaBuilder
         return r;
     }
 
+    // The renderer takes eight lights: a key over the ring, two side spots, a fill from the
+    // camera's side for the near boxer's back, a coloured rim behind the far boxer, two coloured
+    // washes over the stands and a dim ambient.
     private static void AddLights(Arena arena, VenueStyle s)
     {
         var warm = new Color(1f, 0.93f, 0.8f);
         var target = new Vector3(0, 0, Arena.RingMidZ);
         var lights = new SceneObject("Lights", arena.Root);
-        var key = Spot(lights, "KeyLight", new Vector3(0, 20, Arena.RingMidZ), target, warm, s.KeyIntensity, 62, 45);
-        arena.Spotlights.Add(key);
-        int i = 0;
-        foreach (var (x, z) in new[] { (-7f, -7f), (7f, -7f), (-7f, 7f), (7f, 7f) })
-            arena.Spotlights.Add(Spot(lights, "Spot" + i++, new Vector3(x, ArenaMeshes.TrussY - 1, Arena.RingMidZ + z), target + new Vector3(x * 0.2f, 2, z * 0.2f), warm, s.KeyIntensity * 0.55f, 42, 40));
-        // A soft light from behind the player's corner keeps the near boxer's back readable.
-        Spot(lights, "BackFill", new Vector3(0, 12, Arena.RingMidZ - 20), target + new Vector3(0, 4, 0), warm, 0.5f, 35, 50);
-        Accent(lights, "Accent0", new Vector3(-15, 9, Arena.RingMidZ + 6), s.Accent1, s.AccentIntensity);
-        Accent(lights, "Accent1", new Vector3(15, 9, Arena.RingMidZ - 6), s.Accent2, s.AccentIntensity);
-        Accent(lights, "Accent2", new Vector3(0, 11, Arena.RingMidZ + 18), s.Accent1, s.AccentIntensity * 0.8f);
+        arena.Spotlights.Add(Spot(lights, "KeyLight", new Vector3(0, 21, Arena.RingMidZ), target, warm, s.KeyIntensity, 64, 48));
+        arena.Spotlights.Add(Spot(lights, "SpotLeft", new Vector3(-9, ArenaMeshes.TrussY - 1, Arena.RingMidZ + 2), target + new Vector3(0, 3, 0), warm, s.KeyIntensity * 0.35f, 50, 36));
+        arena.Spotlights.Add(Spot(lights, "SpotRight", new Vector3(9, ArenaMeshes.TrussY - 1, Arena.RingMidZ - 2), target + new Vector3(0, 3, 0), warm, s.KeyIntensity * 0.35f, 50, 36));
+        arena.Spotlights.Add(Spot(lights, "CameraFill", new Vector3(0, 12, Arena.RingMidZ - 20), target + new Vector3(0, 4, 2), warm, 0.55f, 34, 45));
+        Spot(lights, "Rim", new Vector3(0, 13, Arena.RingMidZ + 19), target + new Vector3(0, 4, -2), s.Accent2, s.AccentIntensity * 0.7f, 40, 42);
+        Accent(lights, "Accent0", new Vector3(-17, 8, Arena.RingMidZ + 4), s.Accent1, s.AccentIntensity);
+        Accent(lights, "Accent1", new Vector3(17, 8, Arena.RingMidZ - 4), s.Accent1, s.AccentIntensity);
         var fill = new SceneObject("Ambient", lights).AddComponent<Light>();
         fill.Kind = LightKind.Directional;
-        fill.Color = Color.Lerp(s.Background, Color.White, 0.35f);
-        fill.Intensity = 0.3f;
+        fill.Color = Color.Lerp(s.Background, Color.White, 0.4f);
+        fill.Intensity = 0.22f;
         fill.Transform.LocalEuler = new Vector3(50, 30, 0);
         foreach (var l in lights.Children) arena.Lights.Add(l.GetComponent<Light>()!);
     }

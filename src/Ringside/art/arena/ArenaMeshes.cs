@@ -192,8 +192,8 @@ public static class ArenaMeshes
     /// <summary>A seated spectator in silhouette: shoulders, head and raised-elbow arms in one small mesh.</summary>
     public static MeshData MakePerson()
     {
-        var m = Lathe(Profile(0f, 0.5f, 0.9f, 0.55f, 1.4f, 0.5f, 1.55f, 0.2f, 1.6f, 0f), 6, 1f, 0.7f);
-        AppendLathe(m, Profile(1.55f, 0f, 1.62f, 0.2f, 1.9f, 0.28f, 2.15f, 0.2f, 2.25f, 0f), 6, 1, 1, Color.White, Matrix4x4.Identity);
+        var m = Lathe(Profile(0f, 0.5f, 0.9f, 0.55f, 1.4f, 0.48f, 1.58f, 0f), 6, 1f, 0.7f);
+        AppendLathe(m, Profile(1.55f, 0f, 1.7f, 0.24f, 2.0f, 0.28f, 2.25f, 0f), 5, 1, 1, Color.White, Matrix4x4.Identity);
         return m;
     }
 

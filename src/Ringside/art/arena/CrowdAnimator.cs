@@ -16,14 +16,23 @@ public sealed class CrowdAnimator : Behaviour, IPoseReceiver
     private InstancedRenderer? _renderer;
     private float _bounce, _rate, _sway, _rise;
     private float _beat;
+    private float _sinceUpload;
+
+    /// <summary>
+    /// Seconds between pose refreshes. The renderer rebuilds a section's batch whenever it
+    /// changes, so the stands move at a brisk 15 updates a second rather than every frame.
+    /// </summary>
+    public float UpdateInterval { get; set; } = 1f / 15f;
 
     public Animator Animator { get; private set; } = null!;
     public int Count => _seats.Count;
 
-    internal void Setup(InstancedRenderer renderer, Animator animator)
+    internal void Setup(InstancedRenderer renderer, Animator animator, float stagger)
     {
         _renderer = renderer;
         Animator = animator;
+        // Sections refresh on different frames so no frame rebuilds the whole crowd.
+        _sinceUpload = stagger;
     }
 
     internal void AddSpectator(Matrix4x4 seat, Color tint, float phase, float vigour)
@@ -53,6 +62,9 @@ public sealed class CrowdAnimator : Behaviour, IPoseReceiver
     {
         if (_renderer == null) return;
         _beat += Clock.DeltaTime * _rate * MathF.Tau;
+        _sinceUpload += Clock.DeltaTime;
+        if (_sinceUpload < UpdateInterval) return;
+        _sinceUpload = 0;
         var list = _renderer.Instances;
         for (int i = 0; i < _seats.Count; i++)
         {

@@ -21,7 +21,7 @@ internal static class CrowdBuilder
             renderer.MeshId = ArenaMeshes.Person;
             var animator = section.AddComponent<Animator>();
             var mover = section.AddComponent<CrowdAnimator>();
-            mover.Setup(renderer, animator);
+            mover.Setup(renderer, animator, side * 0.016f);
             animator.PoseReceiver = mover;
             animator.Controller = SpectatorAnimator.Controller;
             animator.SetFloat("Blend", side % 4 == 3 ? 1 : side % 3);
