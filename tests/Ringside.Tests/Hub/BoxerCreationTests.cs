@@ -87,8 +87,8 @@ public sealed class BoxerCreationTests
         Assert.Equal(CountryEnum.BRAZIL, menu.SelectCountry);
         var rig = host.Get<Ringside.Art.Rig.BoxerRig>()!;
         Assert.Equal(Ringside.Art.Looks.BoxerLook.ToneOfCountry((int)CountryEnum.BRAZIL), rig.Look.SkinTone);
+        Assert.Equal(menu.countrybtns[1].Rect!.AnchoredPosition, menu.backglitter!.AnchoredPosition);
         host.TapObject("Flag7");
         Assert.Equal(Ringside.Art.Looks.BoxerLook.ToneOfCountry((int)CountryEnum.JAPAN), rig.Look.SkinTone);
-        Assert.Equal(menu.countrybtns[1].Rect!.AnchoredPosition, menu.backglitter!.AnchoredPosition);
     }
 }
