@@ -22,11 +22,11 @@ public sealed class HubSet
         var stage = HubStageBuilder.Build();
         var set = new HubSet { Stage = stage };
         var cam = new SceneObject("Main Camera", stage.Root);
-        cam.Transform.LocalPosition = new Vector3(2.6f, 4.4f, 13.5f);
+        cam.Transform.LocalPosition = new Vector3(-3.4f, 4.6f, 17f);
         set.Camera = cam.AddComponent<Camera>();
         set.Camera.ClearColor = stage.Background;
         set.Camera.FieldOfView = 50;
-        cam.Transform.LookAt(new Vector3(2.6f, 3.1f, 0));
+        cam.Transform.LookAt(new Vector3(-3.4f, 3.2f, 0));
         set.HighLight = Group(stage.Root, "HighLight", stage.Spotlight.Owner);
         set.ShopLight = stage.ShopLight.Owner;
         var area = new List<SceneObject>();
