@@ -26,7 +26,7 @@ public sealed class HubSet
         set.Camera = cam.AddComponent<Camera>();
         set.Camera.ClearColor = stage.Background;
         set.Camera.FieldOfView = 50;
-        cam.Transform.LookAt(new Vector3(-3.4f, 3.2f, 0));
+        cam.Transform.LookAt(new Vector3(-3.4f, 2.6f, 0));
         set.HighLight = Group(stage.Root, "HighLight", stage.Spotlight.Owner);
         set.ShopLight = stage.ShopLight.Owner;
         var area = new List<SceneObject>();
