@@ -40,7 +40,7 @@ public sealed class DesktopApp : IDisposable
     public int Run()
     {
         Start();
-        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds).Run();
+        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds, _options.Scene).Run();
         return Loop();
     }
 
@@ -135,7 +135,7 @@ public sealed class DesktopApp : IDisposable
 
     private void RequestStartScene()
     {
-        if (_sceneRequested || _options.Scene == null) return;
+        if (_sceneRequested || _options.Scene == null || _options.BenchSeconds > 0) return;
         var scenes = Process.Scenes;
         // Let the loading scene finish its start-up first; the game's data must be loaded.
         if (scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load && Process.Clock.FrameCount < 120) return;
@@ -144,20 +144,34 @@ public sealed class DesktopApp : IDisposable
         else Log.Write($"no scene named {_options.Scene}");
     }
 
+    /// <summary>Time spent issuing the world, the UI and presenting, summed over frames (the bench splits its figure with them).</summary>
+    public long WorldTicks, UiTicks, PresentTicks;
+
+    private static readonly bool SkipWorld = Environment.GetEnvironmentVariable("RS_NOWORLD") == "1";
+    private static readonly bool SkipUi = Environment.GetEnvironmentVariable("RS_NOUI") == "1";
+
     public void Render(string? screenshot = null)
     {
         var process = Process;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var render = process.Render;
-        bool post = render.PostEffectEnabled;
-        if (post) _post!.BeginCapture(w, h);
-        _world!.Draw(process, w, h, post);
-        if (post) _post!.EndCaptureAndDraw(render, w, h);
-        _ui!.Draw(process, w, h);
+        bool blood = render.PostEffectEnabled;
+        // Lower quality renders the world at a fraction of the window and stretches it up.
+        float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
+        bool capture = blood || scale < 0.99f;
+        if (capture) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        long t0 = Stopwatch.GetTimestamp();
+        if (!SkipWorld) _world!.Draw(process, w, h);
+        if (capture) _post!.EndCaptureAndDraw(render, w, h, blood);
+        long t1 = Stopwatch.GetTimestamp();
+        if (!SkipUi) _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         if (screenshot != null) SaveScreenshot(screenshot);
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t3 = Stopwatch.GetTimestamp();
+        WorldTicks += t1 - t0; UiTicks += t2 - t1; PresentTicks += t3 - t2;
     }
 
     private static void SaveScreenshot(string file)

@@ -61,13 +61,17 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+uniform vec3 uCamPos;
+uniform vec2 uFog;
 out vec3 vWorld;
 out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
+out float vFog;
 void main()
 {
     vWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+    vFog = clamp((length(uCamPos - vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
     vNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vUv = vertexTexCoord;
     vColor = vertexColor;
@@ -80,13 +84,13 @@ in vec3 vWorld;
 in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
+in float vFog;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform float uEmission;
 uniform float uUnlit;
 uniform float uSpecular;
 uniform vec3 uFogColor;
-uniform vec2 uFog;
 out vec4 finalColor;
 " + LightBlock + @"
 void main()
@@ -100,14 +104,12 @@ void main()
         vec3 spec;
         vec3 light = lightAt(vWorld, n, v, uSpecular, spec);
         // A little rim light keeps silhouettes readable against the dark arena.
-        float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.25;
+        float rim = 1.0 - max(dot(n, v), 0.0);
+        rim = rim * rim * rim * 0.25;
         rgb = base.rgb * (light + rim * uAmbient * 2.0) + spec;
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
-    float d = length(uCamPos - vWorld);
-    float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
-    rgb = mix(rgb, uFogColor, fog * 0.85);
-    finalColor = vec4(rgb, base.a);
+    finalColor = vec4(mix(rgb, uFogColor, vFog), base.a);
 }
 ";
 

@@ -27,7 +27,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _vertex;
     private readonly Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
-    private readonly MeshBuilder[] _primitiveBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
+    private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
     private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _artMeshes = new();
     private readonly Dictionary<InstancedRenderer, (GpuMesh mesh, int version, int count)> _instanced = new();
     private readonly List<InstancedRenderer> _instancedSeen = new();
@@ -50,12 +50,13 @@ public sealed unsafe class WorldRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
-            _primitiveBuilders[i] = PrimitiveMeshes.Build((PrimitiveShape)i);
-            _primitives[i] = new GpuMesh(_primitiveBuilders[i]);
+            _primitives[i] = new GpuMesh(PrimitiveMeshes.Build((PrimitiveShape)i));
+            _coarseBuilders[i] = PrimitiveMeshes.BuildCoarse((PrimitiveShape)i);
         }
     }
 
     public int DrawCalls { get; private set; }
+
 
     /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
     public void WarmUp()
@@ -71,7 +72,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    public void Draw(GameProcess process, int w, int h, bool offscreen)
+    public void Draw(GameProcess process, int w, int h)
     {
         _frame++;
         var camera = Camera.Main;
@@ -103,6 +104,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
 
+        SortOpaque();
         for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
         if (_transparentCount > 0)
         {
@@ -279,7 +281,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         e.mesh?.Dispose();
         var source = ir.Shape == PrimitiveShape.Mesh
             ? (ir.MeshId != null && ArtCatalog.GetMesh(ir.MeshId) is { } md ? PrimitiveMeshes.FromArt(md) : null)
-            : _primitiveBuilders[(int)ir.Shape];
+            : _coarseBuilders[(int)ir.Shape];
         if (source == null) return null;
         var merged = new MeshBuilder();
         for (int i = 0; i < ir.Instances.Count; i++)
@@ -301,6 +303,29 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             _instanced[key].mesh.Dispose();
             _instanced.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Near things first, so the software rasteriser's early depth test skips most of what lies
+    /// behind them. Huge shapes (floors, walls) go last: their centre says little about depth.
+    /// </summary>
+    private void SortOpaque()
+    {
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            ref var it = ref _opaque[i];
+            var m = it.World;
+            float size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+            it.Depth = Vector3.DistanceSquared(m.Translation, _camPos) + (size > 9f || it.Renderer is InstancedRenderer ? 1e6f : 0f);
+        }
+        for (int i = 1; i < _opaqueCount; i++)
+        {
+            var it = _opaque[i];
+            int j = i - 1;
+            while (j >= 0 && _opaque[j].Depth > it.Depth) { _opaque[j + 1] = _opaque[j]; j--; }
+            _opaque[j + 1] = it;
         }
     }
 
