@@ -25,6 +25,12 @@ public sealed class Animator : Behaviour
     private AnimatorState? _previous;
     private float _previousTime;
     private float _fadeElapsed, _fadeDuration;
+    // Transitions grouped by source state, with their conditions resolved to parameter slots,
+    // so a frame only looks at the transitions that can leave the current state.
+    private readonly Dictionary<string, int[]> _fromIndex = new();
+    private int[] _anyIndex = Array.Empty<int>();
+    private int[][] _condSlots = Array.Empty<int[]>();
+    private int _indexedCount = -1;
 
     public float Speed { get; set; } = 1f;
     public IPoseReceiver? PoseReceiver { get; set; }
@@ -49,6 +55,7 @@ public sealed class Animator : Behaviour
 
     private void Rebuild()
     {
+        _indexedCount = -1;
         _paramIndex.Clear();
         _receivers.Clear();
         if (_controller == null) return;
@@ -113,30 +120,62 @@ public sealed class Animator : Behaviour
         ApplyPose();
     }
 
+    private void BuildIndex()
+    {
+        var list = _controller!.Transitions;
+        _indexedCount = list.Count;
+        _fromIndex.Clear();
+        var any = new List<int>();
+        var from = new Dictionary<string, List<int>>();
+        _condSlots = new int[list.Count][];
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            var slots = new int[t.Conditions.Count];
+            for (int c = 0; c < slots.Length; c++)
+                slots[c] = _paramIndex.TryGetValue(t.Conditions[c].Parameter, out int k) ? k : -1;
+            _condSlots[i] = slots;
+            if (t.From == null) { any.Add(i); continue; }
+            if (!from.TryGetValue(t.From, out var l)) from[t.From] = l = new List<int>();
+            l.Add(i);
+        }
+        _anyIndex = any.ToArray();
+        foreach (var kv in from) _fromIndex[kv.Key] = kv.Value.ToArray();
+    }
+
     private void EvaluateTransitions()
     {
         var list = _controller!.Transitions;
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < list.Count; i++)
-            {
-                var t = list[i];
-                bool any = t.From == null;
-                if (pass == 0 != any) continue;
-                if (!any && t.From != _state!.Name) continue;
-                if (any && !t.CanTransitionToSelf && t.To == _state!.Name) continue;
-                if (t.HasExitTime && NormalizedTime < t.ExitTime) continue;
-                if (!ConditionsHold(t)) continue;
-                ConsumeTriggers(t);
-                Enter(_controller.States[t.To], t.Duration, 0);
-                return;
-            }
+        if (_indexedCount != list.Count) BuildIndex();
+        // Any-state transitions come first, then those out of the current state, each in list order.
+        if (TryTransitions(list, _anyIndex)) return;
+        if (_fromIndex.TryGetValue(_state!.Name, out var own)) TryTransitions(list, own);
     }
 
-    private bool ConditionsHold(AnimatorTransition t)
+    private bool TryTransitions(List<AnimatorTransition> list, int[] indices)
     {
-        foreach (var c in t.Conditions)
+        for (int n = 0; n < indices.Length; n++)
         {
-            if (!_paramIndex.TryGetValue(c.Parameter, out int i)) return false;
+            int i = indices[n];
+            var t = list[i];
+            if (t.From == null && !t.CanTransitionToSelf && t.To == _state!.Name) continue;
+            if (t.HasExitTime && NormalizedTime < t.ExitTime) continue;
+            if (!ConditionsHold(t, _condSlots[i])) continue;
+            ConsumeTriggers(t);
+            Enter(_controller!.States[t.To], t.Duration, 0);
+            return true;
+        }
+        return false;
+    }
+
+    private bool ConditionsHold(AnimatorTransition t, int[] slots)
+    {
+        var conditions = t.Conditions;
+        for (int n = 0; n < conditions.Count; n++)
+        {
+            var c = conditions[n];
+            int i = n < slots.Length ? slots[n] : -1;
+            if (i < 0) return false;
             float v = _values[i];
             bool ok = c.Mode switch
             {

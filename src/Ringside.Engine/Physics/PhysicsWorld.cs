@@ -10,6 +10,9 @@ public sealed class PhysicsWorld
     private readonly List<(TriggerVolume, TriggerVolume)> _ended = new();
     private readonly List<ITriggerHandler> _handlers = new();
     private readonly HashSet<(TriggerVolume, TriggerVolume)> _seen = new();
+    // World shapes of this step, computed once per volume rather than once per pair.
+    private Vector3[] _a = Array.Empty<Vector3>(), _b = Array.Empty<Vector3>();
+    private float[] _r = Array.Empty<float>();
 
     public int VolumeCount => _volumes.Count;
 
@@ -24,20 +27,33 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         _seen.Clear();
-        for (int i = 0; i < _volumes.Count; i++)
+        int n = _volumes.Count;
+        if (_r.Length < n)
+        {
+            _a = new Vector3[n * 2];
+            _b = new Vector3[n * 2];
+            _r = new float[n * 2];
+        }
+        for (int i = 0; i < n; i++) _volumes[i].WorldShape(out _a[i], out _b[i], out _r[i]);
+        for (int i = 0; i < n; i++)
         {
             var a = _volumes[i];
-            a.WorldShape(out var a0, out var a1, out float ar);
-            for (int j = i + 1; j < _volumes.Count; j++)
+            Vector3 a0 = _a[i], a1 = _b[i];
+            float ar = _r[i];
+            for (int j = i + 1; j < n; j++)
             {
                 var b = _volumes[j];
                 if (a.Group != 0 && a.Group == b.Group) continue;
-                b.WorldShape(out var b0, out var b1, out float br);
+                Vector3 b0 = _a[j], b1 = _b[j];
+                float br = _r[j];
                 float d2 = SegmentDistanceSquared(a0, a1, b0, b1);
                 if (d2 > (ar + br) * (ar + br)) continue;
                 var key = (a, b);
                 _seen.Add(key);
-                if (_touching.Add(key)) Begin(a, b);
+                if (!_touching.Add(key)) continue;
+                Begin(a, b);
+                // A handler added or removed volumes: the cached shapes no longer line up; finish next step.
+                if (_volumes.Count != n) return;
             }
         }
         if (_touching.Count == _seen.Count) return;

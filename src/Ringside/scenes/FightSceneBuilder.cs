@@ -1,6 +1,14 @@
+using Ringside.Scenes.Fight;
+
 namespace Ringside.Scenes;
 
+/// <summary>A fight scene: the arena with both boxers on the ring's axis, the fight camera, the fight rules and the fight screens.</summary>
 public static class FightSceneBuilder
 {
-    public static void Build(int venue) => PlaceholderScene.Build("FightScene-00" + venue);
+    public static void Build(int venue)
+    {
+        var stage = FightStageBuilder.Build(venue);
+        var canvas = FightUiBuilder.Build(venue);
+        FightWiring.Wire(stage, canvas);
+    }
 }

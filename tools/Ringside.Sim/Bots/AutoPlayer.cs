@@ -1,19 +1,106 @@
+using System.Numerics;
+using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Fight;
+using Ringside.FightUI;
+using Ringside.Scenes.Fight;
 
 namespace Ringside.Sim.Bots;
 
 /// <summary>
-/// Plays the player's side through the real input path (pointer and buttons fed into the
-/// process's input). The desktop's --autoplay and the runner's commands call
-/// <see cref="BeforeFrame"/> once before every frame.
+/// Plays the player's side through the real input path: taps and swipes on the touch area,
+/// presses of the block, dodge, skill and item buttons, all fed into the process's input in
+/// screen pixels. It reads the fight the way a player watches it (the opponent winding up, the
+/// timing bar, the bars) and taps to continue on screens a player would tap through.
+/// The desktop's --autoplay and the runner's commands call <see cref="BeforeFrame"/> once before every frame.
 /// </summary>
 public sealed class AutoPlayer
 {
-    public AutoPlayer(GameProcess process) { Process = process; }
+    private readonly System.Random _rng;
+    private readonly FightTactics _tactics;
+    private readonly PointerScript _pointer;
+    private float _continueTimer = 1f;
+
+    public AutoPlayer(GameProcess process)
+    {
+        Process = process;
+        _rng = new System.Random(process.Random.Seed ^ 0x5eed);
+        _pointer = new PointerScript(process);
+        _tactics = new FightTactics(_pointer, _rng);
+    }
 
     public GameProcess Process { get; }
 
+    /// <summary>Game seconds after which the bot gives up through the pause menu (for fights without a clock); 0 never.</summary>
+    public float GiveUpAfterSeconds { get => _tactics.GiveUpAfterSeconds; set => _tactics.GiveUpAfterSeconds = value; }
+
+    /// <summary>Actions taken, for the runner's reports.</summary>
+    public int Actions => _pointer.Gestures;
+
     public void BeforeFrame()
     {
+        Process.MakeCurrent();
+        if (_pointer.Step()) return;
+        var referee = FightSceneController._instance;
+        if (referee != null && !referee.IsDestroyed && FightSceneScriptManager._instance != null)
+        {
+            if (_tactics.Step(referee, Process.Clock.UnscaledDeltaTime)) return;
+            if (!FightSceneController.gamestop || FightTutorial.Active) return;
+        }
+        TapToContinue();
+    }
+
+    /// <summary>Screens between the action (start screens, summaries) go on with a touch or their one obvious button.</summary>
+    private void TapToContinue()
+    {
+        _continueTimer -= Math.Max(Process.Clock.UnscaledDeltaTime, 1f / 60f);
+        if (_continueTimer > 0) return;
+        _continueTimer = 0.9f + (float)_rng.NextDouble() * 0.5f;
+        var button = ContinueButton();
+        if (button != null) _pointer.TapCanvas(button.Owner.RectTransform.CanvasCenter);
+        else _pointer.TapCanvas(new Vector2(0, -120));
+    }
+
+    private static readonly string[] ContinueWords = { "continue", "next", "ok", "confirm", "home", "back", "close", "start", "go", "skip" };
+
+    private Button? ContinueButton()
+    {
+        var buttons = Process.World.FindAll<Button>();
+        Button? best = null;
+        foreach (var b in buttons)
+        {
+            if (!b.IsActiveAndEnabled || !b.Interactable || b.Owner.Rect == null) continue;
+            if (!Visible(b.Owner)) continue;
+            var name = b.Owner.Name.ToLowerInvariant();
+            foreach (var w in ContinueWords)
+            {
+                if (!name.Contains(w, StringComparison.Ordinal)) continue;
+                if (Process.Pointer.HitTest(Process.World, b.Owner.RectTransform.CanvasCenter) is { } hit && IsWithin(hit, b.Owner)) best = b;
+                break;
+            }
+        }
+        return best;
+    }
+
+    private static bool Visible(SceneObject o)
+    {
+        for (var cur = o; cur != null; cur = cur.Parent)
+            if (MathF.Abs(cur.Transform.LocalScale.X) < 1e-3f) return false;
+        return true;
+    }
+
+    private static bool IsWithin(SceneObject hit, SceneObject target)
+    {
+        for (var cur = hit; cur != null; cur = cur.Parent) if (cur == target) return true;
+        return false;
+    }
+
+    /// <summary>The canvas centre of a fight HUD object, or null when it is not on screen.</summary>
+    internal static Vector2? HudPoint(string path)
+    {
+        var canvas = SceneObject.FindInWorld(UiNames.Canvas);
+        var o = canvas?.Find(path);
+        if (o == null || !o.ActiveInHierarchy || !Visible(o) || o.Rect == null) return null;
+        return o.RectTransform.CanvasCenter;
     }
 }

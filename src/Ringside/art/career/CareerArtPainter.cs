@@ -19,6 +19,8 @@ public sealed class CareerArtPainter : IArtPainter
     public const string LoseBadge = "career_lose";
     public const string Emblem = "career_emblem";
     public const string Banner = "career_banner";
+    /// <summary>The logo's plate without lettering; the Chinese title is set on it as text.</summary>
+    public const string LogoPlate = "career_logo_plate";
 
     public static string Rank(int level) => RankPrefix + level;
 
@@ -37,6 +39,7 @@ public sealed class CareerArtPainter : IArtPainter
         ArtCatalog.RegisterSprite(LoseBadge, () => PaintPlate(new Color(0.85f, 0.24f, 0.2f), new Color(0.5f, 0.08f, 0.08f), new Color(1f, 0.75f, 0.7f)));
         ArtCatalog.RegisterSprite(Emblem, PaintEmblem);
         ArtCatalog.RegisterSprite(Banner, PaintBanner);
+        ArtCatalog.RegisterSprite(LogoPlate, PaintLogoPlate);
     }
 
     /// <summary>A nine-sliced rounded plate with a light top edge.</summary>
@@ -160,6 +163,26 @@ public sealed class CareerArtPainter : IArtPainter
             p.Blend(x, 11, UiStyle.Gold, a);
             p.Blend(x, h - 12, UiStyle.Gold, a);
             p.Blend(x, h - 11, UiStyle.Gold, a);
+        }
+        return img;
+    }
+
+    /// <summary>A wide gold-rimmed plate with a red glove at each end.</summary>
+    private static PixelImage PaintLogoPlate()
+    {
+        const int w = 1090, h = 330;
+        var img = new PixelImage(w, h);
+        var p = new PixelPainter(img);
+        p.FillRoundedRect(110, 70, w - 220, h - 140, 60, new Color(0.35f, 0.24f, 0.05f));
+        p.FillRoundedRect(116, 76, w - 232, h - 152, 54, UiStyle.Gold);
+        p.FillRoundedRect(128, 88, w - 256, h - 176, 44, new Color(0.05f, 0.06f, 0.14f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float cx = w / 2f + side * (w / 2f - 110), cy = h / 2f;
+            p.FillCircle(cx, cy, 88, new Color(0.35f, 0.04f, 0.04f));
+            p.FillCircle(cx, cy, 82, new Color(0.82f, 0.12f, 0.12f));
+            p.FillCircle(cx - side * 22, cy - 26, 30, new Color(1, 1, 1, 0.18f));
+            p.FillRoundedRect(cx - 40, cy + 56, 80, 40, 12, new Color(0.95f, 0.95f, 0.95f));
         }
         return img;
     }

@@ -59,6 +59,7 @@ public sealed class EntranceSceneController : Behaviour
             Logo.DoColor(Color.White, 5f).OnComplete(() => da?.Restart());
             dastart = true;
         }
+        if (LogoText != null && LogoText.Color.A != Logo.Color.A) LogoText.Color = LogoText.Color.WithAlpha(Logo.Color.A);
         if (director.time >= LoadAt && !startload)
         {
             startload = true;

@@ -100,7 +100,7 @@ public static class CareerPanelBuilder
         menu.playername = UiFactory.Label(b, "PlayerName", "", new Vector2(0, 262), new Vector2(250, 50), UiStyle.FontTitle);
         menu.playername.Bold = true;
         menu.playername.Overflow = TextOverflow.Shrink;
-        menu.countryimage = UiFactory.Sprite(b, "Flag", "flag_CHINA", new Vector2(0, 205), new Vector2(78, 52));
+        menu.countryimage = UiFactory.Sprite(b, "Flag", SpriteNames.Flag(CountryEnum.CHINA)!, new Vector2(0, 205), new Vector2(78, 52));
         UiFactory.Panel(b, "IconGlow", new Vector2(0, 100), new Vector2(150, 150), new Color(1, 1, 1, 0.05f), 75);
         menu.level = UiFactory.Label(b, "Level", "", new Vector2(0, 4), new Vector2(250, 40), UiStyle.FontBody, UiStyle.Gold);
         menu.level.Bold = true;
@@ -354,7 +354,7 @@ public static class CareerPanelBuilder
         ui.background = back;
         var place = UiFactory.Label(row, "Place", (index + 1).ToString(), new Vector2(-282, 0), new Vector2(40, 50), UiStyle.FontBody, index < 3 ? UiStyle.Gold : UiStyle.TextDim);
         place.Bold = true;
-        ui.CoutrunyImg = UiFactory.Sprite(row, "Flag", "flag_CHINA", new Vector2(-230, 0), new Vector2(48, 32));
+        ui.CoutrunyImg = UiFactory.Sprite(row, "Flag", SpriteNames.Flag(CountryEnum.CHINA)!, new Vector2(-230, 0), new Vector2(48, 32));
         ui.CoutrunyImg.RaycastTarget = false;
         ui.NameText = UiFactory.Label(row, "Name", "", new Vector2(-120, 12), new Vector2(160, 28), 20, Color.White, TextAlign.MiddleLeft);
         ui.NameText.Bold = true;

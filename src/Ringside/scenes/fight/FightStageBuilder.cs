@@ -1,0 +1,92 @@
+using System.Numerics;
+using Ringside.Art.Arena;
+using Ringside.Art.Rig;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Fight;
+
+namespace Ringside.Scenes.Fight;
+
+/// <summary>
+/// The 3D half of a fight scene: the arena, the two boxers facing each other on the ring's
+/// local z axis with their fight components, the fist sensors and the camera behind and above
+/// the player's head.
+/// </summary>
+public static class FightStageBuilder
+{
+    /// <summary>The camera's place relative to the player's head: behind and above it.</summary>
+    public static readonly Vector3 CameraFromHead = new(0, 1.9f, -6.2f);
+    /// <summary>How far below the opponent's head the camera aims, so the frame holds both boxers.</summary>
+    public const float AimBelowHead = 1.6f;
+
+    public static FightStage Build(int venue)
+    {
+        var arena = ArenaBuilder.Build(venue);
+        // Everything with behaviour starts inactive and wakes once its links are in place.
+        var root = new SceneObject("Fight");
+        root.SetActive(false);
+        var registry = new SceneObject("FightSceneScriptManager", root).AddComponent<FightSceneScriptManager>();
+
+        var player = BoxerRigBuilder.Build(arena.RingCenter, "Player", isPlayer: true);
+        player.Owner.Transform.LocalPosition = Arena.PlayerStart;
+        var enemy = BoxerRigBuilder.Build(arena.RingCenter, "Enemy", isPlayer: false);
+        enemy.Owner.Transform.LocalPosition = Arena.EnemyStart;
+        enemy.Owner.Transform.LocalEuler = new Vector3(0, -180, 0);
+        player.Owner.SetActive(false);
+        enemy.Owner.SetActive(false);
+
+        var camera = new SceneObject("Main Camera", root);
+        var cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 52f;
+        cam.ClearColor = arena.Background;
+        camera.AddComponent<CameraController>();
+        return new FightStage { Arena = arena, Root = root, Player = player, Enemy = enemy, Camera = camera, Registry = registry };
+    }
+
+    /// <summary>Puts the camera behind the player's head, looking past it at the opponent.</summary>
+    public static void PlaceCamera(FightStage stage)
+    {
+        var head = stage.Player.HeadCentre;
+        var t = stage.Camera.Transform;
+        t.Position = head + CameraFromHead;
+        t.LookAt(stage.Enemy.HeadCentre - new Vector3(0, AimBelowHead, 0));
+    }
+
+    /// <summary>Adds the fight components to the boxers: they receive the animation events of their rig's animator.</summary>
+    public static void AddFighters(FightStage stage)
+    {
+        var reg = stage.Registry;
+        var p = stage.Player.Owner;
+        reg.playerstate = p.AddComponent<PlayerState>();
+        reg.playeranim = p.AddComponent<PlayerAnim>();
+        reg.playeranimevent = p.AddComponent<PlayerAnimEvent>();
+        reg.playermove = p.AddComponent<PlayerMove>();
+        var e = stage.Enemy.Owner;
+        reg.enemystate = e.AddComponent<EnemyState>();
+        reg.enemyanim = e.AddComponent<EnemyAnim>();
+        reg.enemyai = e.AddComponent<EnemyAI>();
+        reg.playeranim.anim = stage.Player.Animator;
+        reg.enemyanim.anim = stage.Enemy.Animator;
+        reg.enemyai.anim = stage.Enemy.Animator;
+        Sensor(stage.Player.LeftFist, TriggerType.Player);
+        Sensor(stage.Player.RightFist, TriggerType.Player);
+        Sensor(stage.Enemy.LeftFist, TriggerType.Enemy);
+        Sensor(stage.Enemy.RightFist, TriggerType.Enemy);
+
+        var referee = new SceneObject("FightSceneController", stage.Root);
+        reg.gamecontroller = referee.AddComponent<FightSceneController>();
+        referee.AddComponent<FightSceneRole>();
+        referee.AddComponent<FightControls>();
+        reg.cameracontroller = stage.Camera.GetComponent<CameraController>();
+        reg.cameracontroller!.leftHead = stage.Player.Head.Transform;
+        reg.cameracontroller.rightHead = stage.Enemy.Head.Transform;
+        for (int i = 0; i < stage.Arena.Crowd.Count; i++)
+            stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+    }
+
+    private static void Sensor(TriggerVolume fist, TriggerType type)
+    {
+        var sensor = fist.Owner.AddComponent<HitTrigger>();
+        sensor.triggertype = type;
+    }
+}
