@@ -57,10 +57,10 @@ public sealed class Bench
         }
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"render_alloc_per_frame\":{5:0.#},\"world_submit_ms\":{9:0.###},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"render_alloc_per_frame\":{5:0.#},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             frames == 0 ? 0 : logic / (double)frames, frames == 0 ? 0 : render / (double)frames,
-            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs));
+            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices));
         return 0;
     }
 

@@ -147,8 +147,8 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Time spent issuing the world, the UI and presenting, summed over frames (the bench splits its figure with them).</summary>
     public long WorldTicks, UiTicks, PresentTicks;
 
-    private static readonly bool SkipWorld = Environment.GetEnvironmentVariable("RS_NOWORLD") == "1";
-    private static readonly bool SkipUi = Environment.GetEnvironmentVariable("RS_NOUI") == "1";
+    public int WorldVertices => _world?.Vertices ?? 0;
+    public int WorldDrawCalls => _world?.DrawCalls ?? 0;
 
     public void Render(string? screenshot = null)
     {
@@ -162,10 +162,10 @@ public sealed class DesktopApp : IDisposable
         bool capture = blood || scale < 0.99f;
         if (capture) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
-        if (!SkipWorld) _world!.Draw(process, w, h);
+        _world!.Draw(process, w, h);
         if (capture) _post!.EndCaptureAndDraw(render, w, h, blood);
         long t1 = Stopwatch.GetTimestamp();
-        if (!SkipUi) _ui!.Draw(process, w, h);
+        _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         if (screenshot != null) SaveScreenshot(screenshot);
         long t2 = Stopwatch.GetTimestamp();

@@ -109,6 +109,9 @@ void main()
         rgb = base.rgb * (light + rim * uAmbient * 2.0) + spec;
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
+    // A soft shoulder instead of a hard clip where several spots overlap on skin.
+    vec3 over = max(rgb - 0.8, 0.0);
+    rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
     finalColor = vec4(mix(rgb, uFogColor, vFog), base.a);
 }
 ";

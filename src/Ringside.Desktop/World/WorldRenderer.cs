@@ -25,11 +25,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SpriteCache _textures;
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
-    private readonly Material _material;
+    private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
     private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _artMeshes = new();
-    private readonly Dictionary<InstancedRenderer, (GpuMesh mesh, int version, int count)> _instanced = new();
+    private readonly Dictionary<InstancedRenderer, InstanceBatch> _instanced = new();
     private readonly List<InstancedRenderer> _instancedSeen = new();
     private readonly Dictionary<string, bool> _cheapShader = new();
     private readonly SceneLighting _lighting = new();
@@ -56,6 +56,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+    public int Vertices { get; private set; }
+    private readonly SceneLighting _subset = new();
+    private const int LightsPerSmallObject = 4;
+    private const float SmallObjectRadius = 2.5f;
 
 
     /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
@@ -79,6 +83,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
         Raylib.ClearBackground(RgbaFrom(clear));
         DrawCalls = 0;
+        Vertices = 0;
         if (camera == null) return;
 
         Collect(process.World);
@@ -210,7 +215,25 @@ public sealed unsafe class WorldRenderer : IDisposable
         _cheapShader.Clear();
     }
 
-    /// <summary>Cheap materials skip the highlights; both kinds light per pixel so spots pool on big flat faces.</summary>
+    /// <summary>
+    /// Small objects are lit by their few strongest lights only, which keeps the per-pixel loop
+    /// short; big ones (floors, stands) see every light because different parts sit under different spots.
+    /// </summary>
+    private void PickLights(LitShader shader, GpuMesh mesh, in Matrix4x4 world)
+    {
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        float radius = mesh.Radius * scale;
+        if (radius > SmallObjectRadius || _lighting.Count <= LightsPerSmallObject)
+        {
+            if (shader.Current != _lighting) shader.SetLights(_lighting);
+            return;
+        }
+        _lighting.PickFor(world.Translation, radius, LightsPerSmallObject, _subset);
+        shader.SetLights(_subset);
+    }
+
+    /// <summary>Cheap materials light per vertex and skip the highlights.</summary>
     private bool IsCheap(string name, IRenderHooks render)
     {
         if (!_cheapShader.TryGetValue(name, out bool cheap))
@@ -234,32 +257,43 @@ public sealed unsafe class WorldRenderer : IDisposable
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
             bool cheap = IsCheap(mr.Shader, render);
-            _pixel.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
-            DrawMesh(mesh, _pixel, item.World, mr.Color, tex);
+            var shader = cheap ? _vertex : _pixel;
+            shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
+            if (!mr.Unlit) PickLights(shader, mesh, item.World);
+            DrawMesh(mesh, shader, item.World, mr.Color, tex);
         }
         else if (item.Renderer is InstancedRenderer ir)
         {
-            var mesh = Instanced(ir);
-            if (mesh == null) return;
-            _vertex.SetMaterial(ir.Emission, false, 0);
-            DrawMesh(mesh, _vertex, item.World, ir.Color, 0);
+            var batch = Instanced(ir, item.World);
+            if (batch == null) return;
+            // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
+            _vertex.SetMaterial(0, true, 0);
+            Prepare(_vertex, item.World, ir.Color, 0);
+            var m = Matrix4x4.Transpose(item.World);
+            for (int i = 0; i < batch.Chunks; i++) { Raylib.DrawMesh(batch[i], _material, m); DrawCalls++; }
+            Vertices += batch.VertexCount;
         }
     }
 
     private void DrawMesh(GpuMesh mesh, LitShader shader, in Matrix4x4 world, EColor color, uint texture)
     {
-        var mat = _material;
-        mat.Shader = shader.Shader;
-        mat.Maps[0].Color = RgbaFrom(color);
-        mat.Maps[0].Texture = new Texture2D { Id = texture == 0 ? Rlgl.GetTextureIdDefault() : texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        // The z flip reverses every triangle; a mirrored object reverses it once more.
-        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
+        Prepare(shader, world, color, texture);
         var m = Matrix4x4.Transpose(world);
         for (int i = 0; i < mesh.Chunks; i++)
         {
-            Raylib.DrawMesh(mesh[i], mat, m);
+            Raylib.DrawMesh(mesh[i], _material, m);
             DrawCalls++;
         }
+        Vertices += mesh.VertexCount;
+    }
+
+    private void Prepare(LitShader shader, in Matrix4x4 world, EColor color, uint texture)
+    {
+        _material.Shader = shader.Shader;
+        _material.Maps[0].Color = RgbaFrom(color);
+        _material.Maps[0].Texture = new Texture2D { Id = texture == 0 ? Rlgl.GetTextureIdDefault() : texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The z flip reverses every triangle; a mirrored object reverses it once more.
+        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
     }
 
     private GpuMesh? ArtMesh(string? id)
@@ -269,29 +303,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (data == null) return null;
         if (_artMeshes.TryGetValue(id, out var e) && e.version == data.Version && ReferenceEquals(e.data, data)) return e.mesh;
         e.mesh?.Dispose();
-        var mesh = new GpuMesh(PrimitiveMeshes.FromArt(data));
+        var builder = PrimitiveMeshes.FromArt(data);
+        builder.Subdivide(2f, builder.VertexCount + 3000);
+        var mesh = new GpuMesh(builder);
         _artMeshes[id] = (mesh, data.Version, data);
         return mesh;
     }
 
-    /// <summary>All copies merged into one mesh (with their colours baked in), rebuilt when the owner says they changed.</summary>
-    private GpuMesh? Instanced(InstancedRenderer ir)
+    /// <summary>All copies merged (colours baked in); rebuilt when the count changes, streamed when they move.</summary>
+    private InstanceBatch? Instanced(InstancedRenderer ir, in Matrix4x4 world)
     {
-        if (_instanced.TryGetValue(ir, out var e) && e.version == ir.Version && e.count == ir.Instances.Count) return e.mesh;
-        e.mesh?.Dispose();
+        if (_instanced.TryGetValue(ir, out var batch) && batch.Count == ir.Instances.Count)
+        {
+            batch.Update(ir, world, _lighting);
+            return batch;
+        }
+        batch?.Dispose();
+        _instanced.Remove(ir);
         var source = ir.Shape == PrimitiveShape.Mesh
             ? (ir.MeshId != null && ArtCatalog.GetMesh(ir.MeshId) is { } md ? PrimitiveMeshes.FromArt(md) : null)
             : _coarseBuilders[(int)ir.Shape];
-        if (source == null) return null;
-        var merged = new MeshBuilder();
-        for (int i = 0; i < ir.Instances.Count; i++)
-        {
-            uint c = i < ir.Colors.Count ? MeshBuilder.Pack(ir.Colors[i]) : 0xFFFFFFFF;
-            merged.Append(source, ir.Instances[i], c);
-        }
-        var mesh = new GpuMesh(merged);
-        _instanced[ir] = (mesh, ir.Version, ir.Instances.Count);
-        return mesh;
+        if (source == null || source.VertexCount == 0) return null;
+        batch = new InstanceBatch(source, ir, world, _lighting);
+        _instanced[ir] = batch;
+        return batch;
     }
 
     private void DropStaleInstanced()
@@ -301,7 +336,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (key.IsDestroyed) _instancedSeen.Add(key);
         foreach (var key in _instancedSeen)
         {
-            _instanced[key].mesh.Dispose();
+            _instanced[key].Dispose();
             _instanced.Remove(key);
         }
     }
@@ -349,7 +384,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var m in _primitives) m.Dispose();
         foreach (var e in _artMeshes.Values) e.mesh.Dispose();
-        foreach (var e in _instanced.Values) e.mesh.Dispose();
+        foreach (var e in _instanced.Values) e.Dispose();
         _pixel.Dispose();
         _vertex.Dispose();
     }
