@@ -47,7 +47,10 @@ public sealed class DesktopApp : IDisposable
     private void Start()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
         _windowOpen = true;
         Raylib.SetWindowMinSize(480, 270);
@@ -63,7 +66,6 @@ public sealed class DesktopApp : IDisposable
         _post = new PostEffect();
         _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
 
-        string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         _process = new GameProcess(new GameProcessOptions
         {
             DataRoot = dataRoot,
@@ -78,6 +80,25 @@ public sealed class DesktopApp : IDisposable
         RenderCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         WarmUp();
+    }
+
+    /// <summary>
+    /// Antialiasing belongs to the window and cannot change once it is open, so the stored
+    /// quality is read before opening it: only High pays for 4× multisampling. A quality change
+    /// in the settings takes effect on the window at the next start.
+    /// </summary>
+    private static bool StoredQualityIsHigh(string dataRoot)
+    {
+        try
+        {
+            var path = Path.Combine(Path.GetFullPath(dataRoot), "prefs.json");
+            if (!File.Exists(path)) return false;
+            return new PreferenceStore(path).GetInt("selectQuality") == 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void PreloadText()
@@ -156,7 +177,8 @@ public sealed class DesktopApp : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var render = process.Render;
-        bool blood = render.PostEffectEnabled;
+        // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
+        bool blood = render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
         // Lower quality renders the world at a fraction of the window and stretches it up.
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool capture = blood || scale < 0.99f;

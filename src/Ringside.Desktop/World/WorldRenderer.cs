@@ -221,9 +221,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// </summary>
     private void PickLights(LitShader shader, GpuMesh mesh, in Matrix4x4 world)
     {
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        float radius = mesh.Radius * scale;
+        float radius = WorldRadius(mesh, world);
         if (radius > SmallObjectRadius || _lighting.Count <= LightsPerSmallObject)
         {
             if (shader.Current != _lighting) shader.SetLights(_lighting);
@@ -232,6 +230,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lighting.PickFor(world.Translation, radius, LightsPerSmallObject, _subset);
         shader.SetLights(_subset);
     }
+
+    private static float WorldRadius(GpuMesh mesh, in Matrix4x4 world) =>
+        mesh.Radius * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
 
     /// <summary>Cheap materials light per vertex and skip the highlights.</summary>
     private bool IsCheap(string name, IRenderHooks render)
@@ -257,7 +259,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
             bool cheap = IsCheap(mr.Shader, render);
-            var shader = cheap ? _vertex : _pixel;
+            // A big shape with few vertices (a scaled box as a floor) cannot show a spot's pool per vertex.
+            var shader = cheap && !(mesh.VertexCount < 200 && WorldRadius(mesh, item.World) > SmallObjectRadius) ? _vertex : _pixel;
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
             if (!mr.Unlit) PickLights(shader, mesh, item.World);
             DrawMesh(mesh, shader, item.World, mr.Color, tex);
