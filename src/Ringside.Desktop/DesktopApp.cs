@@ -73,7 +73,6 @@ public sealed class DesktopApp : IDisposable
             SystemInfo = new DesktopSystemInfo(_options.ResolveLanguage()),
             DeviceClock = new SystemDeviceClock(),
             TextMeasurer = new DesktopTextMeasurer(_fonts),
-            HostActivity = new DesktopHostActivity(dataRoot),
         });
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);

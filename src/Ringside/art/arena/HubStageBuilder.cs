@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Art.Rig;
 using Ringside.Engine;
+using Ringside.Rewards;
 using static Ringside.Art.Rig.MeshKit;
 
 namespace Ringside.Art.Arena;
@@ -34,7 +35,9 @@ public static class HubStageBuilder
         var shop = Light(root, "ShopLight", LightKind.Spot, new Vector3(2, 6, 7), new Vector3(0, 3, 0), warm, 0);
         shop.SpotAngle = 45;
         shop.Range = 20;
-        var stage = new HubStage { Root = root, Boxer = boxer, Spotlight = spot, ShopLight = shop, Background = new Color(0.03f, 0.04f, 0.08f) };
+        var looks = root.AddComponent<UpdateRoleTexture>();
+        looks.playermodel = boxer;
+        var stage = new HubStage { Root = root, Boxer = boxer, Looks = looks, Spotlight = spot, ShopLight = shop, Background = new Color(0.03f, 0.04f, 0.08f) };
         stage.Lights.Add(spot);
         stage.Lights.Add(shop);
         stage.Lights.Add(Light(root, "RimRed", LightKind.Point, new Vector3(-5, 5, -3), default, new Color(1f, 0.25f, 0.2f), 0.9f));

@@ -18,8 +18,8 @@ public static class BoxerPoses
             .Shift(V(sway, -0.3f + bob, 0))
             .Trunk(V(0, 22, 0), V(8, 4, -sway * 6), V(4, 6, 0));
         Feet(b, 0, 0);
-        return b.Reach(true, V(-0.32f, 5.5f + gloveLift, 1.55f), V(-1.6f, 3.8f, 0.2f))
-            .Reach(false, V(0.3f, 5.35f + gloveLift, 1.05f), V(1.7f, 3.8f, -0.4f))
+        return b.Reach(true, V(-0.68f, 5.3f + gloveLift, 1.6f), V(-1.3f, 3.5f, 0.4f))
+            .Reach(false, V(0.62f, 5.2f + gloveLift, 1.15f), V(1.4f, 3.5f, -0.2f))
             .Look(V(6, 0, 0));
     }
 
@@ -54,8 +54,8 @@ public static class BoxerPoses
             .Shift(V(0, -0.45f + bob, -0.05f))
             .Trunk(V(0, 18, 0), V(14, 2, 0), V(6, 2, 0));
         Feet(b, 0, 0);
-        return b.Reach(true, V(-0.3f, 5.72f + bob, 1.2f), V(-0.7f, 3.9f, 0.9f))
-            .Reach(false, V(0.3f, 5.68f + bob, 1.1f), V(0.7f, 3.9f, 0.8f))
+        return b.Reach(true, V(-0.42f, 5.7f + bob, 1.25f), V(-0.7f, 3.9f, 0.9f))
+            .Reach(false, V(0.42f, 5.66f + bob, 1.15f), V(0.7f, 3.9f, 0.8f))
             .Look(V(12, 0, 0));
     }
 
