@@ -74,7 +74,6 @@ public sealed class EnemyState : FighterState
     protected override void Start()
     {
         var reg = FightSceneScriptManager._instance;
-        reg?.updateroletexture?.UpdateEnemyMaterial(role);
         if (reg != null)
         {
             playerstate ??= reg.playerstate;

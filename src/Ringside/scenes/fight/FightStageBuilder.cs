@@ -78,10 +78,6 @@ public static class FightStageBuilder
         reg.gamecontroller = referee.AddComponent<FightSceneController>();
         referee.AddComponent<FightSceneRole>();
         referee.AddComponent<FightControls>();
-        var looks = stage.Root.AddComponent<Rewards.UpdateRoleTexture>();
-        looks.playermodel = stage.Player;
-        looks.enemymodel = stage.Enemy;
-        reg.updateroletexture = looks;
         reg.cameracontroller = stage.Camera.GetComponent<CameraController>();
         reg.cameracontroller!.leftHead = stage.Player.Head.Transform;
         reg.cameracontroller.rightHead = stage.Enemy.Head.Transform;
@@ -90,6 +86,7 @@ public static class FightStageBuilder
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
+        reg.updateroletexture = looks;
     }
 
     private static void Sensor(TriggerVolume fist, TriggerType type)
