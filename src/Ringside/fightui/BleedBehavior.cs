@@ -31,12 +31,7 @@ public sealed class BleedBehavior : Behaviour
         StaticReset.Register(() => { BloodAmount = 0; minBloodAmount = 0; });
     }
 
-    protected override void OnEnable()
-    {
-        var render = Process.Render;
-        render.PostEffectShader = Process.Render.FindShader(ShaderName);
-        render.PostEffectEnabled = true;
-    }
+    protected override void OnEnable() => Process.Render.PostEffectShader = Process.Render.FindShader(ShaderName);
 
     protected override void OnDisable() => Process.Render.PostEffectEnabled = false;
 
@@ -58,6 +53,8 @@ public sealed class BleedBehavior : Behaviour
         render.SetPostFloat("_BlendAmount", prevBloodAmount);
         render.SetPostFloat("_EdgeSharpness", EdgeSharpness);
         render.SetPostFloat("_Distortion", distortion);
+        // With no blood the pass would copy the picture unchanged; skipping it saves a full-screen draw a frame.
+        render.PostEffectEnabled = prevBloodAmount > 0.002f;
     }
 
     public void StartBlood() => BloodAmount = 0.5f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Fight;
@@ -20,6 +21,8 @@ public sealed class FightSceneUIController : Behaviour
     public PlayerAnim? playeranim;
     public Image? skill1image, skill2image;
     public Image? skill1maskimage, skill2maskimage;
+    /// <summary>The skills' names under their buttons.</summary>
+    public Label? skill1name, skill2name;
     public bool skill1ok = true, skill2ok = true;
     public float skill1cd = 50, skill2cd = 50;
     public SkillClass? skill1, skill2;
@@ -41,11 +44,11 @@ public sealed class FightSceneUIController : Behaviour
         if (player == null) return;
         skill1 = GameDataReader.skilldict.GetValueOrDefault(player.skill1id);
         skill2 = GameDataReader.skilldict.GetValueOrDefault(player.skill2id);
-        SetUpSlot(skill1, skill1image, skill1maskimage, ref skill1cd);
-        SetUpSlot(skill2, skill2image, skill2maskimage, ref skill2cd);
+        SetUpSlot(skill1, skill1image, skill1maskimage, skill1name, ref skill1cd);
+        SetUpSlot(skill2, skill2image, skill2maskimage, skill2name, ref skill2cd);
     }
 
-    private static void SetUpSlot(SkillClass? skill, Image? icon, Image? mask, ref float cd)
+    private static void SetUpSlot(SkillClass? skill, Image? icon, Image? mask, Label? caption, ref float cd)
     {
         // An empty slot has no button, like a passive skill.
         if (skill == null || skill.skilltype == SkillType.Other)
@@ -54,8 +57,10 @@ public sealed class FightSceneUIController : Behaviour
             return;
         }
         cd = skill.cdtime;
-        if (icon != null) icon.Sprite = skill.Icon;
-        if (mask != null) mask.Sprite = skill.Icon;
+        string sprite = FightUiPainter.SkillIconOr(skill.Icon, skill.skilltype == SkillType.Buff);
+        if (icon != null) icon.Sprite = sprite;
+        if (mask != null) mask.Sprite = sprite;
+        if (caption != null) caption.Text = skill.name ?? "";
     }
 
     protected override void Start()

@@ -92,6 +92,7 @@ public sealed class GameStatistics : Behaviour
         progress = ShowStatisticProgress.ShowPlayer;
         roundclasss = rounds;
         maxround = Math.Clamp(round, 0, TotalsRow - 1);
+        PlaceTotalsRow();
         Transform.LocalScale = Vector3.One;
         if (ContinueImg != null) ContinueImg.Owner.Transform.LocalScale = Vector3.Zero;
         if (child != null)
@@ -106,6 +107,17 @@ public sealed class GameStatistics : Behaviour
             playspeed = 1;
             SlideIn(0, player: true);
         });
+    }
+
+    /// <summary>The totals sit right under the last round fought, so a short fight leaves no gap in the table.</summary>
+    private void PlaceTotalsRow()
+    {
+        var first = roundtrans[0];
+        var second = roundtrans[1];
+        var totals = roundtrans[TotalsRow];
+        if (first == null || second == null || totals == null || roundtrans[maxround] == null) return;
+        float step = first.AnchoredPosition.Y - second.AnchoredPosition.Y;
+        totals.AnchoredPosition = totals.AnchoredPosition with { Y = roundtrans[maxround].AnchoredPosition.Y - step * 1.25f };
     }
 
     protected override void Update()

@@ -18,6 +18,13 @@ public sealed class FightUiPainter : IArtPainter
     public const string BannerWin = "fightui_banner_win";
     public const string BannerLose = "fightui_banner_lose";
     public const string PauseIcon = "fightui_pause";
+    public const string BatteryIcon = "fightui_battery";
+    public const string ActionSkill = "fightui_skill_action";
+    public const string BuffSkill = "fightui_skill_buff";
+
+    /// <summary>The skill's own icon when the catalogue has one, else the fight's generic icon for its kind.</summary>
+    public static string SkillIconOr(string? icon, bool buff) =>
+        !string.IsNullOrEmpty(icon) && ArtCatalog.HasSprite(icon) ? icon : buff ? BuffSkill : ActionSkill;
 
     public static string Count(int n) => CountPrefix + n;
     public static string Combo(int d) => ComboPrefix + d;
@@ -40,6 +47,9 @@ public sealed class FightUiPainter : IArtPainter
         ArtCatalog.RegisterSprite(BannerWin, () => PaintBanner(new Color(1f, 0.86f, 0.32f), new Color(0.78f, 0.5f, 0.08f)));
         ArtCatalog.RegisterSprite(BannerLose, () => PaintBanner(new Color(0.42f, 0.45f, 0.55f), new Color(0.2f, 0.21f, 0.28f)));
         ArtCatalog.RegisterSprite(PauseIcon, PaintPause);
+        ArtCatalog.RegisterSprite(BatteryIcon, PaintBattery);
+        ArtCatalog.RegisterSprite(ActionSkill, () => PaintSkill(false));
+        ArtCatalog.RegisterSprite(BuffSkill, () => PaintSkill(true));
     }
 
     private static int? ParseNumber(string name, string prefix) =>
@@ -159,6 +169,47 @@ public sealed class FightUiPainter : IArtPainter
         var p = new PixelPainter(img);
         p.FillRoundedRect(18, 14, 10, 36, 3, Color.White);
         p.FillRoundedRect(36, 14, 10, 36, 3, Color.White);
+        return img;
+    }
+
+    private static PixelImage PaintBattery()
+    {
+        var img = new PixelImage(64, 64);
+        var p = new PixelPainter(img);
+        var blue = new Color(0.32f, 0.76f, 1f);
+        p.FillRoundedRect(8, 20, 44, 26, 6, blue);
+        p.FillRoundedRect(12, 24, 36, 18, 3, new Color(0.05f, 0.07f, 0.12f));
+        p.FillRoundedRect(15, 27, 9, 12, 2, blue);
+        p.FillRoundedRect(26, 27, 9, 12, 2, blue);
+        p.FillRoundedRect(37, 27, 8, 12, 2, blue.WithAlpha(0.45f));
+        p.FillRoundedRect(52, 28, 6, 10, 2, blue);
+        return img;
+    }
+
+    /// <summary>Generic skill art: a burst for punch combinations, a rising chevron for buffs.</summary>
+    private static PixelImage PaintSkill(bool buff)
+    {
+        var img = new PixelImage(128, 128);
+        var p = new PixelPainter(img);
+        var inner = buff ? new Color(0.16f, 0.55f, 0.3f) : new Color(0.7f, 0.16f, 0.12f);
+        var outer = buff ? new Color(0.05f, 0.2f, 0.1f) : new Color(0.25f, 0.04f, 0.04f);
+        for (int y = 0; y < 128; y++)
+            for (int x = 0; x < 128; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(64, 64));
+                if (d > 63) continue;
+                p.Blend(x, y, Color.Lerp(inner, outer, d / 63f), MathUtil.Clamp01(63.5f - d));
+            }
+        if (buff)
+        {
+            var gold = new Color(1f, 0.86f, 0.3f);
+            p.FillPolygon(new[] { new Vector2(64, 22), new Vector2(100, 58), new Vector2(82, 58), new Vector2(82, 100), new Vector2(46, 100), new Vector2(46, 58), new Vector2(28, 58) }, gold);
+        }
+        else
+        {
+            p.FillStar(64, 64, 50, 22, 8, new Color(1f, 0.8f, 0.25f), -90);
+            p.FillStar(64, 64, 30, 14, 8, new Color(1f, 0.97f, 0.8f), -67.5f);
+        }
         return img;
     }
 }

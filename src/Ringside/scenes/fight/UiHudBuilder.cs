@@ -30,8 +30,8 @@ internal static class UiHudBuilder
         ui.playercontroller = controls.Transform;
         ui.HealthPackCountText = controls.Find("HealthPack/Count")!.GetComponent<Label>();
         ui.BatteryCountText = controls.Find("Battery/Count")!.GetComponent<Label>();
-        WireSkill(controls, "Skill1", out ui.skill1image, out ui.skill1maskimage, ui.OnSkill1BtnClick);
-        WireSkill(controls, "Skill2", out ui.skill2image, out ui.skill2maskimage, ui.OnSkill2BtnClick);
+        WireSkill(controls, "Skill1", out ui.skill1image, out ui.skill1maskimage, out ui.skill1name, ui.OnSkill1BtnClick);
+        WireSkill(controls, "Skill2", out ui.skill2image, out ui.skill2maskimage, out ui.skill2name, ui.OnSkill2BtnClick);
         var pause = UiParts.Round(hud, "Pause", new Vector2(-628, 325), 64, new Color(0, 0, 0, 0.6f));
         UiFactory.Sprite(pause.Owner, "Icon", FightUiPainter.PauseIcon, Vector2.Zero, new Vector2(44)).RaycastTarget = false;
         pause.Clicked += ui.OnPauseBtnClick;
@@ -138,7 +138,7 @@ internal static class UiHudBuilder
         var touch = UiFactory.Fill(controls, "TouchArea").AddComponent<Image>();
         touch.Color = Color.Clear;
 
-        var block = UiParts.Round(controls, "Block", new Vector2(-548, -250), 150, new Color(0.15f, 0.35f, 0.85f, 0.72f));
+        var block = UiParts.Round(controls, "Block", new Vector2(-548, -250), 150, new Color(0.2f, 0.42f, 0.95f, 0.85f));
         UiParts.Caption(block.Owner, ZorKit.Text("BLOCK", "格挡"), new Vector2(0, -4), new Vector2(140, 40), 30);
         var mask = UiFactory.Sprite(block.Owner, "Mask", FightUiPainter.Disc, Vector2.Zero, new Vector2(150), new Color(0, 0, 0, 0.55f));
         mask.FillMethod = FillMethod.Radial360;
@@ -146,7 +146,7 @@ internal static class UiHudBuilder
         mask.RaycastTarget = false;
         UiParts.Badge(block.Owner, "Count", new Vector2(54, 54), UiStyle.BlueCorner);
 
-        var dodge = UiParts.Round(controls, "Dodge", new Vector2(-380, -300), 112, new Color(0.2f, 0.62f, 0.42f, 0.72f));
+        var dodge = UiParts.Round(controls, "Dodge", new Vector2(-380, -300), 112, new Color(0.18f, 0.66f, 0.42f, 0.85f));
         UiParts.Caption(dodge.Owner, ZorKit.Text("DODGE", "闪避"), new Vector2(0, -3), new Vector2(110, 36), 26);
 
         var pack = UiParts.Round(controls, "HealthPack", new Vector2(-606, -62), 84, new Color(0, 0, 0, 0.6f));
@@ -156,16 +156,11 @@ internal static class UiHudBuilder
         UiParts.Badge(pack.Owner, "Count", new Vector2(30, -30), new Color(0.16f, 0.5f, 0.2f));
 
         var battery = UiParts.Round(controls, "Battery", new Vector2(-606, 38), 84, new Color(0, 0, 0, 0.6f));
-        var cell = UiFactory.Panel(battery.Owner, "Cell", new Vector2(-3, 0), new Vector2(40, 22), Color.Clear, 4);
-        cell.BorderColor = StaminaColor;
-        cell.BorderWidth = 3;
-        cell.RaycastTarget = false;
-        UiFactory.Panel(battery.Owner, "Charge", new Vector2(-6, 0), new Vector2(26, 12), StaminaColor, 2).RaycastTarget = false;
-        UiFactory.Panel(battery.Owner, "Tip", new Vector2(20, 0), new Vector2(5, 10), StaminaColor, 2).RaycastTarget = false;
+        UiFactory.Sprite(battery.Owner, "Icon", FightUiPainter.BatteryIcon, Vector2.Zero, new Vector2(56)).RaycastTarget = false;
         UiParts.Badge(battery.Owner, "Count", new Vector2(30, -30), new Color(0.12f, 0.36f, 0.6f));
 
-        Skill(controls, "Skill1", new Vector2(440, -292));
-        Skill(controls, "Skill2", new Vector2(584, -216));
+        Skill(controls, "Skill1", new Vector2(440, -280));
+        Skill(controls, "Skill2", new Vector2(584, -206));
         TimingBar(controls);
         return controls;
     }
@@ -183,11 +178,16 @@ internal static class UiHudBuilder
         mask.RaycastTarget = false;
         var ring = UiFactory.Sprite(b.Owner, "Ring", FightUiPainter.Ring, Vector2.Zero, new Vector2(118), UiStyle.Gold);
         ring.RaycastTarget = false;
+        var caption = UiFactory.Label(b.Owner, "Name", "", new Vector2(0, -72), new Vector2(150, 26), 20, UiStyle.Text);
+        caption.Bold = true;
+        caption.Outline = true;
+        caption.Overflow = TextOverflow.Shrink;
     }
 
-    private static void WireSkill(SceneObject controls, string name, out Image? icon, out Image? mask, Action click)
+    private static void WireSkill(SceneObject controls, string name, out Image? icon, out Image? mask, out Label? caption, Action click)
     {
         var b = controls.Find(name)!;
+        caption = b.Find("Name")!.GetComponent<Label>();
         icon = b.Find("Icon")!.GetComponent<Image>();
         mask = b.Find("Mask")!.GetComponent<Image>();
         b.GetComponent<Button>()!.Clicked += click;

@@ -10,7 +10,7 @@ namespace Ringside.Scenes.Fight;
 internal static class UiStatsBuilder
 {
     private static readonly string[] RowLabels = { "HIT RATE", "HIGHEST COMBO", "COUNTERS", "DODGES", "DAMAGE" };
-    private static readonly float[] RowY = { 112, 50, -12, -74, -136 };
+    private static readonly float[] RowY = { 100, 38, -24, -86, -148 };
 
     public static RoundFinishUI BuildRoundFinish(SceneObject canvas)
     {
@@ -32,10 +32,10 @@ internal static class UiStatsBuilder
 
     private static RectTransform SidePanel(SceneObject root, string name, Vector2 pos, Color corner, Label[] texts, Label?[] grades, Label?[] labels)
     {
-        var panel = UiFactory.Panel(root, name, pos, new Vector2(520, 440), new Color(0.04f, 0.05f, 0.09f, 0.88f), 20);
+        var panel = UiFactory.Panel(root, name, pos, new Vector2(520, 420), new Color(0.04f, 0.05f, 0.09f, 0.88f), 20);
         panel.BorderColor = corner.WithAlpha(0.8f);
         panel.BorderWidth = 2;
-        var head = UiFactory.Panel(panel.Owner, "Header", new Vector2(0, 182), new Vector2(520, 76), corner, 20);
+        var head = UiFactory.Panel(panel.Owner, "Header", new Vector2(0, 172), new Vector2(520, 76), corner, 20);
         head.GradientBottom = corner * 0.7f;
         texts[0] = UiFactory.Label(head.Owner, "Name", "", Vector2.Zero, new Vector2(480, 60), 34);
         texts[0].Bold = true;
