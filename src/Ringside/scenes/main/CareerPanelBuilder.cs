@@ -75,6 +75,7 @@ public static class CareerPanelBuilder
         logo.RectTransform.Pivot = new Vector2(0.5f, 0);
         logo.Transform.LocalScale = Vector3.Zero;
         UiFactory.Sprite(logo, "Emblem", CareerArtPainter.Emblem, Vector2.Zero, new Vector2(400, 150)).RaycastTarget = false;
+        UiFactory.Label(logo, "Caption", ZorKit.Text("CAREER", "生涯"), Vector2.Zero, new Vector2(170, 34), UiStyle.FontSmall, UiStyle.Gold).Bold = true;
         menu.CareerLogoRect = logo.RectTransform;
     }
 
