@@ -6,29 +6,32 @@ using Ringside.Engine;
 namespace Ringside.Desktop;
 
 /// <summary>
-/// --bench: the tutorial fight with the bot for the given seconds after a warm-up, then as
+/// --bench: the tutorial fight (or the --scene) with the bot for the given seconds after a warm-up, then as
 /// many empty frames, printed as one JSON line. Timings are wall time per presented frame.
 /// </summary>
 public sealed class Bench
 {
-    private const string Scene = "FightScene-001";
+    public const string DefaultScene = "FightScene-001";
     private readonly DesktopApp _app;
     private readonly float _seconds;
+    private readonly string _scene;
 
-    public Bench(DesktopApp app, float seconds)
+    public Bench(DesktopApp app, float seconds, string? scene)
     {
         _app = app;
         _seconds = seconds;
+        _scene = scene ?? DefaultScene;
     }
 
     public int Run()
     {
         var p = _app.Process;
         for (int i = 0; i < 600 && p.Scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load; i++) Frame(1 / 60f, out _, out _);
-        if (p.Scenes.HasScene(Scene)) p.Scenes.Load(Scene);
+        if (p.Scenes.HasScene(_scene)) p.Scenes.Load(_scene);
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < 2) Frame(1 / 60f, out _, out _);
 
+        _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
         var times = new List<double>();
         long logic = 0, render = 0;
         var sw = Stopwatch.StartNew();
@@ -41,6 +44,8 @@ public sealed class Bench
             logic += l; render += r;
         }
         int frames = times.Count;
+        double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
+        double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
         var baseline = new List<double>();
         for (int i = 0; i < frames; i++)
         {
@@ -52,10 +57,10 @@ public sealed class Bench
         }
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"render_alloc_per_frame\":{5:0.#},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"render_alloc_per_frame\":{5:0.#},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             frames == 0 ? 0 : logic / (double)frames, frames == 0 ? 0 : render / (double)frames,
-            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices));
         return 0;
     }
 

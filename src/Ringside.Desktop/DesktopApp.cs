@@ -40,14 +40,17 @@ public sealed class DesktopApp : IDisposable
     public int Run()
     {
         Start();
-        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds).Run();
+        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds, _options.Scene).Run();
         return Loop();
     }
 
     private void Start()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
         _windowOpen = true;
         Raylib.SetWindowMinSize(480, 270);
@@ -63,7 +66,6 @@ public sealed class DesktopApp : IDisposable
         _post = new PostEffect();
         _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
 
-        string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         _process = new GameProcess(new GameProcessOptions
         {
             DataRoot = dataRoot,
@@ -77,6 +79,25 @@ public sealed class DesktopApp : IDisposable
         RenderCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         WarmUp();
+    }
+
+    /// <summary>
+    /// Antialiasing belongs to the window and cannot change once it is open, so the stored
+    /// quality is read before opening it: only High pays for 4× multisampling. A quality change
+    /// in the settings takes effect on the window at the next start.
+    /// </summary>
+    private static bool StoredQualityIsHigh(string dataRoot)
+    {
+        try
+        {
+            var path = Path.Combine(Path.GetFullPath(dataRoot), "prefs.json");
+            if (!File.Exists(path)) return false;
+            return new PreferenceStore(path).GetInt("selectQuality") == 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void PreloadText()
@@ -134,7 +155,7 @@ public sealed class DesktopApp : IDisposable
 
     private void RequestStartScene()
     {
-        if (_sceneRequested || _options.Scene == null) return;
+        if (_sceneRequested || _options.Scene == null || _options.BenchSeconds > 0) return;
         var scenes = Process.Scenes;
         // Let the loading scene finish its start-up first; the game's data must be loaded.
         if (scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load && Process.Clock.FrameCount < 120) return;
@@ -143,20 +164,35 @@ public sealed class DesktopApp : IDisposable
         else Log.Write($"no scene named {_options.Scene}");
     }
 
+    /// <summary>Time spent issuing the world, the UI and presenting, summed over frames (the bench splits its figure with them).</summary>
+    public long WorldTicks, UiTicks, PresentTicks;
+
+    public int WorldVertices => _world?.Vertices ?? 0;
+    public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+
     public void Render(string? screenshot = null)
     {
         var process = Process;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var render = process.Render;
-        bool post = render.PostEffectEnabled;
-        if (post) _post!.BeginCapture(w, h);
-        _world!.Draw(process, w, h, post);
-        if (post) _post!.EndCaptureAndDraw(render, w, h);
+        // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
+        bool blood = render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+        // Lower quality renders the world at a fraction of the window and stretches it up.
+        float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
+        bool capture = blood || scale < 0.99f;
+        if (capture) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        long t0 = Stopwatch.GetTimestamp();
+        _world!.Draw(process, w, h);
+        if (capture) _post!.EndCaptureAndDraw(render, w, h, blood);
+        long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         if (screenshot != null) SaveScreenshot(screenshot);
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t3 = Stopwatch.GetTimestamp();
+        WorldTicks += t1 - t0; UiTicks += t2 - t1; PresentTicks += t3 - t2;
     }
 
     private static void SaveScreenshot(string file)

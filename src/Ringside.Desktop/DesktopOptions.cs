@@ -27,7 +27,7 @@ public sealed class DesktopOptions
         "  --after SECONDS       when to take the screenshot (default 3)\n" +
         "  --scene NAME          after start-up, load this scene (e.g. MainScene, FightScene-001)\n" +
         "  --autoplay            a bot plays the player's side\n" +
-        "  --bench SECONDS       run the tutorial fight with the bot and print frame timings as JSON\n" +
+        "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
         "  --help                show this text\n";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -56,6 +56,8 @@ public static class RenderCheckScene
 
         Spot("Spot", new Vector3(0, 7, -1), new Vector3(80, 0, 0), new Color(1f, 0.95f, 0.85f), 2.2f, 55);
         Spot("Red", new Vector3(-4, 4, 2), new Vector3(60, 45, 0), new Color(1f, 0.3f, 0.3f), 1.2f, 40);
+        new SceneObject("Blood").AddComponent<RenderCheckBlood>();
+
         var fill = new SceneObject("Fill");
         fill.Transform.LocalEuler = new Vector3(40, 30, 0);
         var l = fill.AddComponent<Light>();

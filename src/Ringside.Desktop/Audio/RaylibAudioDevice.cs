@@ -26,6 +26,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         try
         {
+            AlsaQuiet.Apply();
             Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {

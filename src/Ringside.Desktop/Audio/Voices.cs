@@ -121,11 +121,15 @@ public static class Voices
         }
     }
 
-    /// <summary>A crowd: band-limited noise with slow swells, like many voices at once.</summary>
+    /// <summary>
+    /// A crowd: band-limited noise with slow swells, like many voices at once. In a loop it runs
+    /// on past the end and crossfades into its own beginning, so the noise has no seam.
+    /// </summary>
     public static void Crowd(SynthBuffer b, float start, float length, float gain, int seed, float swell = 0.6f)
     {
         var rng = new Random(seed);
-        int s0 = (int)(start * R), n = (int)(length * R);
+        const float fade = 0.5f;
+        int s0 = (int)(start * R), n = (int)((length + (b.Loop ? fade : 0)) * R);
         float lp = 0, lp2 = 0, bp = 0;
         float a = 1f - MathF.Exp(-Tau * 1800f / R), a2 = 1f - MathF.Exp(-Tau * 300f / R);
         for (int i = 0; i < n; i++)
@@ -135,8 +139,10 @@ public static class Voices
             lp += a * (x - lp);
             lp2 += a2 * (lp - lp2);
             bp = lp - lp2;
-            float shape = b.Loop ? 1f : MathF.Min(1f, t / swell) * MathF.Min(1f, (length - t) / 0.8f);
-            float wobble = 0.75f + 0.25f * MathF.Sin(Tau * 0.7f * t + 1.3f) * MathF.Sin(Tau * 0.23f * t);
+            float shape = b.Loop
+                ? (t < fade ? MathF.Sqrt(t / fade) : t > length ? MathF.Sqrt(MathF.Max(0, 1 - (t - length) / fade)) : 1f)
+                : MathF.Min(1f, t / swell) * MathF.Min(1f, (length - t) / 0.8f);
+            float wobble = 0.75f + 0.25f * MathF.Sin(Tau * t / length * 3f) * MathF.Sin(Tau * t / length * 1f + 1.3f);
             b.Add(s0 + i, bp * gain * MathF.Max(0, shape) * wobble);
         }
     }

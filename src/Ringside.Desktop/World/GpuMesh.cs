@@ -16,6 +16,7 @@ public sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(MeshBuilder b)
     {
         VertexCount = b.VertexCount;
+        Radius = b.Radius();
         if (b.VertexCount <= MaxVertices)
         {
             var all = new int[b.VertexCount];
@@ -40,6 +41,7 @@ public sealed unsafe class GpuMesh : IDisposable
     }
 
     public int VertexCount { get; }
+    public float Radius { get; }
     public int Chunks => _chunks.Count;
     public Mesh this[int i] => _chunks[i];
 

@@ -37,10 +37,21 @@ public sealed class LitShader : IDisposable
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
+    /// <summary>The lighting currently uploaded, so a draw with the same set uploads nothing.</summary>
+    public SceneLighting? Current { get; private set; }
+
     public void SetScene(SceneLighting l)
     {
         Raylib.SetShaderValue(Shader, Ambient, l.Ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, CamPos, l.CameraPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, FogColor, l.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, Fog, l.Fog, ShaderUniformDataType.Vec2);
+        SetLights(l);
+    }
+
+    public void SetLights(SceneLighting l)
+    {
+        Current = l;
         Raylib.SetShaderValue(Shader, LightCount, l.Count, ShaderUniformDataType.Int);
         if (l.Count > 0)
         {
@@ -48,8 +59,6 @@ public sealed class LitShader : IDisposable
             Raylib.SetShaderValueV(Shader, LightDir, l.Direction, ShaderUniformDataType.Vec4, l.Count);
             Raylib.SetShaderValueV(Shader, LightColor, l.Color, ShaderUniformDataType.Vec4, l.Count);
         }
-        Raylib.SetShaderValue(Shader, FogColor, l.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, Fog, l.Fog, ShaderUniformDataType.Vec2);
     }
 
     public void SetMaterial(float emission, bool unlit, float specular)

@@ -61,4 +61,58 @@ public sealed class MeshBuilder
         for (int s = 0; s < 32; s += 8) r |= (((a >> s) & 0xFF) * ((b >> s) & 0xFF) / 255) << s;
         return r;
     }
+
+    /// <summary>Distance of the farthest vertex from the origin (for light picking and culling).</summary>
+    public float Radius()
+    {
+        float r = 0;
+        foreach (var p in Positions) r = MathF.Max(r, p.LengthSquared());
+        return MathF.Sqrt(r);
+    }
+
+    /// <summary>
+    /// Splits every edge longer than <paramref name="maxEdge"/> until none is (or the vertex
+    /// budget runs out), so vertex lighting can still paint a spotlight's pool on a big floor.
+    /// </summary>
+    public void Subdivide(float maxEdge, int maxVertices)
+    {
+        float max2 = maxEdge * maxEdge;
+        for (int pass = 0; pass < 6; pass++)
+        {
+            bool split = false;
+            var old = Indices.ToArray();
+            Indices.Clear();
+            var mid = new Dictionary<long, int>();
+            for (int t = 0; t < old.Length; t += 3)
+            {
+                int a = old[t], b = old[t + 1], c = old[t + 2];
+                bool big = VertexCount < maxVertices &&
+                    (Vector3.DistanceSquared(Positions[a], Positions[b]) > max2 || Vector3.DistanceSquared(Positions[b], Positions[c]) > max2
+                     || Vector3.DistanceSquared(Positions[c], Positions[a]) > max2);
+                if (!big) { Triangle(a, b, c); continue; }
+                split = true;
+                int ab = Mid(a, b, mid), bc = Mid(b, c, mid), ca = Mid(c, a, mid);
+                Triangle(a, ab, ca); Triangle(ab, b, bc); Triangle(ca, bc, c); Triangle(ab, bc, ca);
+            }
+            if (!split) return;
+        }
+    }
+
+    private int Mid(int a, int b, Dictionary<long, int> cache)
+    {
+        long key = a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+        if (cache.TryGetValue(key, out int m)) return m;
+        var n = Normals[a] + Normals[b];
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Normals[a];
+        m = Vertex((Positions[a] + Positions[b]) / 2, n, (Uvs[a] + Uvs[b]) / 2, Average(Colors[a], Colors[b]));
+        cache[key] = m;
+        return m;
+    }
+
+    private static uint Average(uint a, uint b)
+    {
+        uint r = 0;
+        for (int s = 0; s < 32; s += 8) r |= ((((a >> s) & 0xFF) + ((b >> s) & 0xFF)) / 2) << s;
+        return r;
+    }
 }

@@ -46,10 +46,18 @@ public sealed class PostEffect : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    public void EndCaptureAndDraw(IRenderHooks render, int w, int h)
+    /// <summary>Draws the captured picture to the window: through the blood pass, or plainly when only scaled.</summary>
+    public void EndCaptureAndDraw(IRenderHooks render, int w, int h, bool blood)
     {
         Raylib.EndTextureMode();
-        Draw(render.GetPostFloat(BlendAmount), render.GetPostFloat(EdgeSharpness), render.GetPostFloat(Distortion), w, h);
+        if (blood) Draw(render.GetPostFloat(BlendAmount), render.GetPostFloat(EdgeSharpness), render.GetPostFloat(Distortion), w, h);
+        else Blit(w, h);
+    }
+
+    private void Blit(int w, int h)
+    {
+        var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     private void Draw(float blend, float edge, float distortion, int w, int h)
@@ -60,8 +68,7 @@ public sealed class PostEffect : IDisposable
         Raylib.SetShaderValue(_shader, _locTime, (float)Raylib.GetTime() - _start, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _locAspect, w / (float)Math.Max(1, h), ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_shader);
-        var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        Blit(w, h);
         Raylib.EndShaderMode();
     }
 

@@ -10,7 +10,19 @@ namespace Ringside.Desktop.World;
 /// </summary>
 public static class PrimitiveMeshes
 {
-    private const int Segments = 14;
+    [ThreadStatic] private static int _segments;
+    private static int Segments => _segments == 0 ? 14 : _segments;
+
+    /// <summary>
+    /// A coarser set for many small copies (crowds): a third of the vertices, and at crowd
+    /// distance nobody sees the facets.
+    /// </summary>
+    public static MeshBuilder BuildCoarse(PrimitiveShape shape)
+    {
+        _segments = 7;
+        try { return shape == PrimitiveShape.Sphere ? CoarseSphere() : shape == PrimitiveShape.Capsule ? CoarseCapsule() : Build(shape); }
+        finally { _segments = 0; }
+    }
 
     public static MeshBuilder Build(PrimitiveShape shape) => shape switch
     {
@@ -50,9 +62,12 @@ public static class PrimitiveMeshes
         else b.Quad(a, d, c2, c1);
     }
 
-    public static MeshBuilder Sphere()
+    public static MeshBuilder Sphere() => Sphere(8);
+
+    private static MeshBuilder CoarseSphere() => Sphere(4);
+
+    private static MeshBuilder Sphere(int rings)
     {
-        const int rings = 8;
         var rad = new float[rings + 1]; var ys = new float[rings + 1]; var cs = new float[rings + 1];
         for (int r = 0; r <= rings; r++)
         {
@@ -62,10 +77,13 @@ public static class PrimitiveMeshes
         return Lathe(rad, ys, cs);
     }
 
-    public static MeshBuilder Capsule()
+    public static MeshBuilder Capsule() => Capsule(4);
+
+    private static MeshBuilder CoarseCapsule() => Capsule(2);
+
+    private static MeshBuilder Capsule(int cap)
     {
         // Two hemispheres of radius 0.5 centred at y = ±0.5, joined by the straight part.
-        const int cap = 4;
         int rows = 2 * (cap + 1);
         var rad = new float[rows]; var ys = new float[rows]; var cs = new float[rows];
         for (int k = 0; k <= cap; k++)

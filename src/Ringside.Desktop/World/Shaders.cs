@@ -61,13 +61,17 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+uniform vec3 uCamPos;
+uniform vec2 uFog;
 out vec3 vWorld;
 out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
+out float vFog;
 void main()
 {
     vWorld = vec3(matModel * vec4(vertexPosition, 1.0));
+    vFog = clamp((length(uCamPos - vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
     vNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vUv = vertexTexCoord;
     vColor = vertexColor;
@@ -80,13 +84,13 @@ in vec3 vWorld;
 in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
+in float vFog;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform float uEmission;
 uniform float uUnlit;
 uniform float uSpecular;
 uniform vec3 uFogColor;
-uniform vec2 uFog;
 out vec4 finalColor;
 " + LightBlock + @"
 void main()
@@ -100,14 +104,15 @@ void main()
         vec3 spec;
         vec3 light = lightAt(vWorld, n, v, uSpecular, spec);
         // A little rim light keeps silhouettes readable against the dark arena.
-        float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.25;
+        float rim = 1.0 - max(dot(n, v), 0.0);
+        rim = rim * rim * rim * 0.25;
         rgb = base.rgb * (light + rim * uAmbient * 2.0) + spec;
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
-    float d = length(uCamPos - vWorld);
-    float fog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0);
-    rgb = mix(rgb, uFogColor, fog * 0.85);
-    finalColor = vec4(rgb, base.a);
+    // A soft shoulder instead of a hard clip where several spots overlap on skin.
+    vec3 over = max(rgb - 0.8, 0.0);
+    rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
+    finalColor = vec4(mix(rgb, uFogColor, vFog), base.a);
 }
 ";
 
@@ -189,14 +194,19 @@ uniform float uTime;
 uniform float uAspect;
 out vec4 finalColor;
 
-float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+float hash(vec2 p)
+{
+    vec3 p3 = fract(vec3(p.xyx) * 0.1031);
+    p3 += dot(p3, p3.yzx + 33.33);
+    return fract((p3.x + p3.y) * p3.z);
+}
 float noise(vec2 p)
 {
     vec2 i = floor(p), f = fract(p);
     vec2 u = f * f * (3.0 - 2.0 * f);
     return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
 }
-float fbm(vec2 p) { return noise(p) * 0.55 + noise(p * 2.1 + 3.7) * 0.3 + noise(p * 4.3 + 7.1) * 0.15; }
+float fbm(vec2 p) { return noise(p) * 0.65 + noise(p * 2.3 + 3.7) * 0.35; }
 
 void main()
 {

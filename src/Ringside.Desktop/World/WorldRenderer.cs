@@ -25,11 +25,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SpriteCache _textures;
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
-    private readonly Material _material;
+    private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
-    private readonly MeshBuilder[] _primitiveBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
+    private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
     private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _artMeshes = new();
-    private readonly Dictionary<InstancedRenderer, (GpuMesh mesh, int version, int count)> _instanced = new();
+    private readonly Dictionary<InstancedRenderer, InstanceBatch> _instanced = new();
     private readonly List<InstancedRenderer> _instancedSeen = new();
     private readonly Dictionary<string, bool> _cheapShader = new();
     private readonly SceneLighting _lighting = new();
@@ -50,12 +50,17 @@ public sealed unsafe class WorldRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
-            _primitiveBuilders[i] = PrimitiveMeshes.Build((PrimitiveShape)i);
-            _primitives[i] = new GpuMesh(_primitiveBuilders[i]);
+            _primitives[i] = new GpuMesh(PrimitiveMeshes.Build((PrimitiveShape)i));
+            _coarseBuilders[i] = PrimitiveMeshes.BuildCoarse((PrimitiveShape)i);
         }
     }
 
     public int DrawCalls { get; private set; }
+    public int Vertices { get; private set; }
+    private readonly SceneLighting _subset = new();
+    private const int LightsPerSmallObject = 4;
+    private const float SmallObjectRadius = 2.5f;
+
 
     /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
     public void WarmUp()
@@ -71,13 +76,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    public void Draw(GameProcess process, int w, int h, bool offscreen)
+    public void Draw(GameProcess process, int w, int h)
     {
         _frame++;
         var camera = Camera.Main;
         var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
         Raylib.ClearBackground(RgbaFrom(clear));
         DrawCalls = 0;
+        Vertices = 0;
         if (camera == null) return;
 
         Collect(process.World);
@@ -103,6 +109,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
 
+        SortOpaque();
         for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
         if (_transparentCount > 0)
         {
@@ -208,7 +215,27 @@ public sealed unsafe class WorldRenderer : IDisposable
         _cheapShader.Clear();
     }
 
-    /// <summary>Cheap materials skip the highlights; both kinds light per pixel so spots pool on big flat faces.</summary>
+    /// <summary>
+    /// Small objects are lit by their few strongest lights only, which keeps the per-pixel loop
+    /// short; big ones (floors, stands) see every light because different parts sit under different spots.
+    /// </summary>
+    private void PickLights(LitShader shader, GpuMesh mesh, in Matrix4x4 world)
+    {
+        float radius = WorldRadius(mesh, world);
+        if (radius > SmallObjectRadius || _lighting.Count <= LightsPerSmallObject)
+        {
+            if (shader.Current != _lighting) shader.SetLights(_lighting);
+            return;
+        }
+        _lighting.PickFor(world.Translation, radius, LightsPerSmallObject, _subset);
+        shader.SetLights(_subset);
+    }
+
+    private static float WorldRadius(GpuMesh mesh, in Matrix4x4 world) =>
+        mesh.Radius * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+
+    /// <summary>Cheap materials light per vertex and skip the highlights.</summary>
     private bool IsCheap(string name, IRenderHooks render)
     {
         if (!_cheapShader.TryGetValue(name, out bool cheap))
@@ -232,32 +259,44 @@ public sealed unsafe class WorldRenderer : IDisposable
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
             bool cheap = IsCheap(mr.Shader, render);
-            _pixel.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
-            DrawMesh(mesh, _pixel, item.World, mr.Color, tex);
+            // A big shape with few vertices (a scaled box as a floor) cannot show a spot's pool per vertex.
+            var shader = cheap && !(mesh.VertexCount < 200 && WorldRadius(mesh, item.World) > SmallObjectRadius) ? _vertex : _pixel;
+            shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
+            if (!mr.Unlit) PickLights(shader, mesh, item.World);
+            DrawMesh(mesh, shader, item.World, mr.Color, tex);
         }
         else if (item.Renderer is InstancedRenderer ir)
         {
-            var mesh = Instanced(ir);
-            if (mesh == null) return;
-            _vertex.SetMaterial(ir.Emission, false, 0);
-            DrawMesh(mesh, _vertex, item.World, ir.Color, 0);
+            var batch = Instanced(ir, item.World);
+            if (batch == null) return;
+            // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
+            _vertex.SetMaterial(0, true, 0);
+            Prepare(_vertex, item.World, ir.Color, 0);
+            var m = Matrix4x4.Transpose(item.World);
+            for (int i = 0; i < batch.Chunks; i++) { Raylib.DrawMesh(batch[i], _material, m); DrawCalls++; }
+            Vertices += batch.VertexCount;
         }
     }
 
     private void DrawMesh(GpuMesh mesh, LitShader shader, in Matrix4x4 world, EColor color, uint texture)
     {
-        var mat = _material;
-        mat.Shader = shader.Shader;
-        mat.Maps[0].Color = RgbaFrom(color);
-        mat.Maps[0].Texture = new Texture2D { Id = texture == 0 ? Rlgl.GetTextureIdDefault() : texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        // The z flip reverses every triangle; a mirrored object reverses it once more.
-        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
+        Prepare(shader, world, color, texture);
         var m = Matrix4x4.Transpose(world);
         for (int i = 0; i < mesh.Chunks; i++)
         {
-            Raylib.DrawMesh(mesh[i], mat, m);
+            Raylib.DrawMesh(mesh[i], _material, m);
             DrawCalls++;
         }
+        Vertices += mesh.VertexCount;
+    }
+
+    private void Prepare(LitShader shader, in Matrix4x4 world, EColor color, uint texture)
+    {
+        _material.Shader = shader.Shader;
+        _material.Maps[0].Color = RgbaFrom(color);
+        _material.Maps[0].Texture = new Texture2D { Id = texture == 0 ? Rlgl.GetTextureIdDefault() : texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The z flip reverses every triangle; a mirrored object reverses it once more.
+        Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
     }
 
     private GpuMesh? ArtMesh(string? id)
@@ -267,29 +306,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (data == null) return null;
         if (_artMeshes.TryGetValue(id, out var e) && e.version == data.Version && ReferenceEquals(e.data, data)) return e.mesh;
         e.mesh?.Dispose();
-        var mesh = new GpuMesh(PrimitiveMeshes.FromArt(data));
+        var builder = PrimitiveMeshes.FromArt(data);
+        builder.Subdivide(2f, builder.VertexCount + 3000);
+        var mesh = new GpuMesh(builder);
         _artMeshes[id] = (mesh, data.Version, data);
         return mesh;
     }
 
-    /// <summary>All copies merged into one mesh (with their colours baked in), rebuilt when the owner says they changed.</summary>
-    private GpuMesh? Instanced(InstancedRenderer ir)
+    /// <summary>All copies merged (colours baked in); rebuilt when the count changes, streamed when they move.</summary>
+    private InstanceBatch? Instanced(InstancedRenderer ir, in Matrix4x4 world)
     {
-        if (_instanced.TryGetValue(ir, out var e) && e.version == ir.Version && e.count == ir.Instances.Count) return e.mesh;
-        e.mesh?.Dispose();
+        if (_instanced.TryGetValue(ir, out var batch) && batch.Count == ir.Instances.Count)
+        {
+            batch.Update(ir, world, _lighting);
+            return batch;
+        }
+        batch?.Dispose();
+        _instanced.Remove(ir);
         var source = ir.Shape == PrimitiveShape.Mesh
             ? (ir.MeshId != null && ArtCatalog.GetMesh(ir.MeshId) is { } md ? PrimitiveMeshes.FromArt(md) : null)
-            : _primitiveBuilders[(int)ir.Shape];
-        if (source == null) return null;
-        var merged = new MeshBuilder();
-        for (int i = 0; i < ir.Instances.Count; i++)
-        {
-            uint c = i < ir.Colors.Count ? MeshBuilder.Pack(ir.Colors[i]) : 0xFFFFFFFF;
-            merged.Append(source, ir.Instances[i], c);
-        }
-        var mesh = new GpuMesh(merged);
-        _instanced[ir] = (mesh, ir.Version, ir.Instances.Count);
-        return mesh;
+            : _coarseBuilders[(int)ir.Shape];
+        if (source == null || source.VertexCount == 0) return null;
+        batch = new InstanceBatch(source, ir, world, _lighting);
+        _instanced[ir] = batch;
+        return batch;
     }
 
     private void DropStaleInstanced()
@@ -299,8 +339,31 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (key.IsDestroyed) _instancedSeen.Add(key);
         foreach (var key in _instancedSeen)
         {
-            _instanced[key].mesh.Dispose();
+            _instanced[key].Dispose();
             _instanced.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Near things first, so the software rasteriser's early depth test skips most of what lies
+    /// behind them. Huge shapes (floors, walls) go last: their centre says little about depth.
+    /// </summary>
+    private void SortOpaque()
+    {
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            ref var it = ref _opaque[i];
+            var m = it.World;
+            float size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+            it.Depth = Vector3.DistanceSquared(m.Translation, _camPos) + (size > 9f || it.Renderer is InstancedRenderer ? 1e6f : 0f);
+        }
+        for (int i = 1; i < _opaqueCount; i++)
+        {
+            var it = _opaque[i];
+            int j = i - 1;
+            while (j >= 0 && _opaque[j].Depth > it.Depth) { _opaque[j + 1] = _opaque[j]; j--; }
+            _opaque[j + 1] = it;
         }
     }
 
@@ -324,7 +387,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var m in _primitives) m.Dispose();
         foreach (var e in _artMeshes.Values) e.mesh.Dispose();
-        foreach (var e in _instanced.Values) e.mesh.Dispose();
+        foreach (var e in _instanced.Values) e.Dispose();
         _pixel.Dispose();
         _vertex.Dispose();
     }

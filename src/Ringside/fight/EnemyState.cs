@@ -1,6 +1,7 @@
 using Ringside.Career;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Rewards;
 
 namespace Ringside.Fight;
 
@@ -79,6 +80,7 @@ public sealed class EnemyState : FighterState
             enemyanim ??= reg.enemyanim;
             playeranim ??= reg.playeranim;
         }
+        UpdateRoleTexture._instance?.UpdateEnemyMaterial();
         ShowName();
         InitVitals();
     }

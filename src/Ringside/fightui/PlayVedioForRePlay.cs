@@ -15,6 +15,8 @@ public sealed class PlayVedioForRePlay : Behaviour
     /// <summary>The play button's caption; its Chinese form replaces the English one in Chinese.</summary>
     public Label? playvedio_text;
     public string playvedio_cn = "看视频复活";
+    /// <summary>The player came back by this offer in this fight.</summary>
+    public bool revived;
 
     protected override void Awake()
     {
@@ -57,6 +59,7 @@ public sealed class PlayVedioForRePlay : Behaviour
         if (IsDestroyed) return;
         var offer = FightSceneScriptManager._instance?.playVedioForRePlay ?? this;
         offer.Hide();
+        revived = true;
         counddown?.ReStand(true);
         Nativebridge.Instance.ReportAnalytics("Button", new EventParams("Button", "retry_vedio_suceess", "5", "gameing"));
         GameDataReader.SaveRoleInfo();

@@ -19,6 +19,7 @@ public sealed class ChoseSceneMenu : Behaviour
 
     public bool showing;
     public List<Graphic> images = new();
+    private GraphicFader _fader = null!;
     public List<Toggle> toggles = new();
     public RectTransform? Content;
     public FightReadyMenu fightreadymenu = null!;
@@ -30,6 +31,7 @@ public sealed class ChoseSceneMenu : Behaviour
     {
         selectindex = 0;
         Owner.GetComponentsInChildren(images, true);
+        _fader = new GraphicFader(images);
         if (!ZorKit.IFEnglish && continue_btn != null) continue_btn.Text = continue_btn_cn;
         for (int i = 0; i < toggles.Count; i++)
         {
@@ -41,15 +43,16 @@ public sealed class ChoseSceneMenu : Behaviour
     public void Show()
     {
         showing = true;
-        foreach (var g in images)
-            if (g.Owner.Name != "BtnMask") g.Color = g.Color.WithAlpha(1);
+        Tweens.KillTarget(Owner);
+        _fader.ShowNow();
         Transform.LocalScale = new Vector3(0.8f);
         Transform.DoScale(ZorKit.Ratio >= 2.04f ? 0.9f : 1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     public void Hide()
     {
-        foreach (var g in images) g.DoColor(g.Color.WithAlpha(0), 0.3f);
+        Tweens.KillTarget(Owner);
+        _fader.FadeOut(0.3f);
         Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
         showing = false;
     }

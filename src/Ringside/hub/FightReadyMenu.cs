@@ -27,8 +27,8 @@ public sealed class FightReadyMenu : Behaviour
     public Image skill1Img = null!, skill2Img = null!;
     /// <summary>0 the battery buy-one button, 1 the health-pack buy-one button.</summary>
     public List<SceneObject> ButCountBtns = new();
-    /// <summary>0 the battery raise-capacity button, 1 the health-pack one; their labels show the price.</summary>
-    public List<Label> LevelUpBtns = new();
+    /// <summary>0 the battery raise-capacity button, 1 the health-pack one.</summary>
+    public List<SceneObject> LevelUpBtns = new();
     public SelectSkillMenu selectskill = null!;
     public Label? fightBtn_img;
     public string fightBtn_img_cn = "开始比赛";
@@ -45,6 +45,7 @@ public sealed class FightReadyMenu : Behaviour
     {
         showing = true;
         from = f;
+        Tweens.KillTarget(Owner);
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         FightBtn.LocalScale = f == FightReadyMenuFrom.Gym ? Vector3.Zero : Vector3.One;
         UpdateInfo();
@@ -82,7 +83,7 @@ public sealed class FightReadyMenu : Behaviour
     private void SetBuyButtons(int i, bool canBuyOne)
     {
         if (i < ButCountBtns.Count) ButCountBtns[i].SetActive(canBuyOne);
-        if (i < LevelUpBtns.Count) LevelUpBtns[i].Owner.SetActive(!canBuyOne);
+        if (i < LevelUpBtns.Count) LevelUpBtns[i].SetActive(!canBuyOne);
     }
 
     public void OnAddHealthPackCountBtnClick()
@@ -156,6 +157,7 @@ public sealed class FightReadyMenu : Behaviour
                 nav?.HideReadyMenu();
                 break;
         }
+        Tweens.KillTarget(Owner);
         Transform.DoScale(0f, 0.3f);
         selectskill.Hide();
     }

@@ -98,8 +98,8 @@ public sealed class MainMenuUIController : Behaviour
         {
             bool present = _menus.ContainsKey(state);
             button.Interactable = present;
-            var img = button.GetComponent<Image>();
-            if (img != null) img.Color = img.Color.WithAlpha(present ? 1f : 0.45f);
+            var group = button.GetComponent<CanvasGroup>() ?? button.Owner.AddComponent<CanvasGroup>();
+            group.Alpha = present ? 1f : 0.4f;
         }
     }
 
@@ -133,7 +133,6 @@ public sealed class MainMenuUIController : Behaviour
             exitmenu.Hide();
             return;
         }
-        if (createmenu != null && createmenu.Owner.ActiveInHierarchy) return;
         if (fightreadtmenu.selectskill != null && fightreadtmenu.selectskill.Owner.ActiveSelf) fightreadtmenu.selectskill.Hide();
         if (fightreadtmenu.showing)
         {

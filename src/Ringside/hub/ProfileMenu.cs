@@ -17,11 +17,15 @@ public sealed class ProfileMenu : Behaviour
     public List<Label> datalist = new();
     public Label? title;
     public string back_cn = "个人资料";
+    private GraphicFader _fader = null!;
 
     protected override void Awake()
     {
         Owner.GetComponentsInChildren(imagelist, true);
         Owner.GetComponentsInChildren(textlist, true);
+        var all = new List<Graphic>(imagelist);
+        all.AddRange(textlist);
+        _fader = new GraphicFader(all);
         if (ZorKit.IFEnglish) return;
         if (title != null) title.Text = back_cn;
         for (int i = 0; i < datalist.Count && i < ChineseCaptions.Length; i++) datalist[i].Text = ChineseCaptions[i];
@@ -29,20 +33,17 @@ public sealed class ProfileMenu : Behaviour
 
     public void Show()
     {
-        foreach (var t in textlist) t.DoColor(t.Color.WithAlpha(1), 0.3f);
-        foreach (var img in imagelist)
-        {
-            if (img.Owner.Name != "BtnMask") img.DoColor(img.Color.WithAlpha(1), 0.3f);
-            img.Transform.LocalScale = Vector3.One;
-        }
+        Tweens.KillTarget(Owner);
+        _fader.FadeIn(0.3f);
+        foreach (var img in imagelist) img.Transform.LocalScale = Vector3.One;
         Transform.LocalScale = Vector3.Zero;
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     public void Hide()
     {
-        foreach (var t in textlist) t.DoColor(t.Color.WithAlpha(0), 0.3f);
-        foreach (var img in imagelist) img.DoColor(img.Color.WithAlpha(0), 0.3f);
+        Tweens.KillTarget(Owner);
+        _fader.FadeOut(0.3f);
         Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
     }
 

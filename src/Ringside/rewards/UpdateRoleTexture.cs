@@ -2,6 +2,7 @@ using Ringside.Art.Looks;
 using Ringside.Art.Rig;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Fight;
 
 namespace Ringside.Rewards;
 
@@ -23,7 +24,13 @@ public sealed class UpdateRoleTexture : Behaviour
 
     protected override void Awake() => _instance = this;
 
-    protected override void Start() => UpdatePlayerMaterial();
+    // The opponent's state also asks for its look when it starts; dressing it here as well
+    // keeps the look right whichever of the two starts first.
+    protected override void Start()
+    {
+        UpdatePlayerMaterial();
+        if (enemymodel != null) UpdateEnemyMaterial();
+    }
 
     protected override void OnDestroy()
     {
@@ -37,6 +44,9 @@ public sealed class UpdateRoleTexture : Behaviour
         if (playermodel == null || role == null) return;
         playermodel.ApplyLook(LookOf(role, playermodel.Look));
     }
+
+    /// <summary>Dresses the opponent of the current fight (its record is the fight's static opponent).</summary>
+    public void UpdateEnemyMaterial() => UpdateEnemyMaterial(EnemyState.role);
 
     public void UpdateEnemyMaterial(RoleInfoClass? role)
     {

@@ -16,16 +16,17 @@ namespace Ringside.Scenes;
 /// </summary>
 public static class EntranceSceneBuilder
 {
-    // Walk-out paths in the ring's space: from the floor at the corners, up over the apron, to the marks.
-    private static readonly float[] OpponentTimes = { 3.4f, 6.4f, 7.4f, 9.2f };
+    // Walk-out paths in the ring's space: along the floor beside the ring, in between the ropes
+    // (clear of the corner posts), then to the marks.
+    private static readonly float[] OpponentTimes = { 3.4f, 6.6f, 7.6f, 9.2f };
     private static readonly Vector3[] OpponentPath =
     {
-        new(13.5f, ArenaMeshes.FloorY, 11.8f), new(11.6f, ArenaMeshes.FloorY, 8.6f), new(8.6f, 0, 5.8f), Arena.EnemyStart,
+        new(13.5f, ArenaMeshes.FloorY, 12.2f), new(3.5f, ArenaMeshes.FloorY, 11.2f), new(2.2f, 0, 5.4f), Arena.EnemyStart,
     };
-    private static readonly float[] PlayerTimes = { 9.6f, 12.6f, 13.6f, 15.4f };
+    private static readonly float[] PlayerTimes = { 9.6f, 12.8f, 13.8f, 15.4f };
     private static readonly Vector3[] PlayerPath =
     {
-        new(-13.5f, ArenaMeshes.FloorY, -17.6f), new(-11.6f, ArenaMeshes.FloorY, -14.4f), new(-8.6f, 0, -11.6f), Arena.PlayerStart,
+        new(-13.5f, ArenaMeshes.FloorY, -18.2f), new(-3.5f, ArenaMeshes.FloorY, -17.2f), new(-2.2f, 0, -11.4f), Arena.PlayerStart,
     };
 
     public static void Build()
@@ -71,21 +72,22 @@ public static class EntranceSceneBuilder
 
     private static CameraShotTrack CameraTrack(Camera camera, Transform player, Transform opponent)
     {
-        var head = new Vector3(0, 3.4f, 0);
-        var ring = new Vector3(0, 3.2f, Arena.RingMidZ);
+        // Chest-up framing on a walking boxer; the ring shots aim a little below the heads.
+        var chest = new Vector3(0, 5f, 0);
+        var ring = new Vector3(0, 4.4f, Arena.RingMidZ);
         return new CameraShotTrack(camera,
-            new(0f, new(0, 24, 34), new(0, 0, Arena.RingMidZ), 54),
-            new(3.2f, new(17, 8.5f, 19), new(12, 1.5f, 10), 46),
-            new(5.2f, new(6.5f, 3.6f, 4.5f), head, 40, opponent),
-            new(8.2f, new(-4.5f, 4.4f, -4.5f), head, 42, opponent),
-            new(9.6f, new(-3.2f, 5.6f, -7.2f), new(0, 3.2f, Arena.EnemyStart.Z), 44),
-            new(10.6f, new(-8.6f, 3.2f, -9.4f), head, 42, player),
-            new(13.2f, new(-3.8f, 3.8f, -8.6f), head, 40, player),
-            new(15.4f, new(8.5f, 4.8f, -2.6f), ring, 46),
-            new(16.8f, new(10.5f, 4.2f, -9.5f), ring, 46),
-            new(18.5f, new(0.5f, 6.8f, -18f), ring, 48),
-            new(21f, new(0, 10.5f, -25f), ring, 42),
-            new(24f, new(0, 11.5f, -27f), ring, 40));
+            new(0f, new(0, 26, 40), new(0, 0, Arena.RingMidZ), 54),
+            new(3.2f, new(4, 7, 4), new(13, 3.5f, 12), 44),
+            new(5.2f, new(-1, 3.6f, 12.8f), chest, 42, opponent),
+            new(8.2f, new(-4, 5, -2), chest, 44, opponent),
+            new(9.6f, new(-4, 6.5f, -10), new(0, 4.8f, Arena.EnemyStart.Z), 44),
+            new(10.6f, new(1.5f, 3.6f, -18.8f), chest, 44, player),
+            new(13.2f, new(3.5f, 5, -3), chest, 42, player),
+            new(15.4f, new(10, 6, -0.5f), ring, 50),
+            new(16.8f, new(12.5f, 5.5f, -11.5f), ring, 50),
+            new(18.5f, new(0.8f, 7.5f, -17.5f), ring, 50),
+            new(21f, new(0, 11, -25), ring, 44),
+            new(24f, new(0, 12, -28), ring, 42));
     }
 
     private static SpotlightTrack Spots(Arena arena, Transform player, Transform opponent)

@@ -40,7 +40,8 @@ public static class MainSceneBuilder
         GoldPanelsBuilder.Build(hub);
 
         var anim = canvas.AddComponent<HubCanvasAnim>();
-        anim.buttons = hub.Navigation.mainmenu.Owner.RectTransform;
+        anim.moveout = nav.HideBtn;
+        anim.movein = nav.ShowBtn;
         nav.anim = anim;
 
         var controller = new SceneObject("MainSceneController");

@@ -38,12 +38,12 @@ public sealed class VenueAndLookTests
             }
             var section = arena.Crowd[0];
             section.Animator.SetFloat("Blend", 3);
-            var renderer = section.Owner.GetComponent<InstancedRenderer>()!;
-            var before = renderer.Instances[0];
+            var batch = section.Groups[0].Transform;
+            var before = batch.LocalPosition;
             host.RunSeconds(0.5f);
-            Assert.NotEqual(before, renderer.Instances[0]);
+            Assert.NotEqual(before, batch.LocalPosition);
             // Few draw calls: the hall's static meshes plus one batch per crowd section and the flashes.
-            Assert.True(host.GetAll<MeshRenderer>().Count + host.GetAll<InstancedRenderer>().Count <= 12);
+            Assert.True(host.GetAll<MeshRenderer>().Count + host.GetAll<InstancedRenderer>().Count <= 16);
         }
         int Seats(Arena a) => a.Crowd.Sum(c => c.Count);
         Assert.True(Seats(arenas[2]!) > Seats(arenas[1]!) * 1.5, "the career arena is packed");

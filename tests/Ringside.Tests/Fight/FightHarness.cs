@@ -30,16 +30,22 @@ internal sealed class FightHarness : IDisposable
     public RoleInfoClass EnemyRole => EnemyState.role!;
 
     public static FightHarness Start(GameModelEnum mode = GameModelEnum.Normal, int venue = 1, int seed = 7,
-        float frame = 0.02f, Action<RoleInfoClass>? player = null)
+        float frame = 0.02f, Action<RoleInfoClass>? player = null, Action<RoleInfoClass>? opponents = null)
     {
         var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions { Seed = seed, FrameSeconds = frame });
         host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
         if (!host.RunUntil(() => host.Scene != SceneNames.Load && host.Scene != "", 30f))
             throw new InvalidOperationException("the game did not leave the loading scene");
         player?.Invoke(PlayerInfo.playerinfo!);
+        if (opponents != null)
+            foreach (var kv in GameDataReader.roledict)
+                if (kv.Key != RoleInfoClass.PlayerId) opponents(kv.Value);
         GameModel.gamemodel = mode;
         host.Process.Scenes.Load(SceneNames.FightPrefix + venue);
         host.Frame();
+        host.Frame(); // the scene is built at the end of the first frame; its components start on the next
+        // The hub greets with an advert card; a player closes it before fighting.
+        host.Get<HostInterstitial>()?.Hide();
         return new FightHarness(host);
     }
 
@@ -48,6 +54,27 @@ internal sealed class FightHarness : IDisposable
     {
         Host.Frame();
         FightSceneController.gamestop = false;
+    }
+
+    /// <summary>Releases the bout and silences the opponent's decisions, for tests that script both sides.</summary>
+    public void ReleaseQuiet()
+    {
+        Release();
+        AI.Enabled = false;
+    }
+
+    public AchievementClass Achievement(int id)
+    {
+        var a = PlayerRole.achievementlist.Find(x => x.id == id)!;
+        a.completecount = 1000;
+        return a;
+    }
+
+    /// <summary>Runs frames for this much game time, whatever the time scale does meanwhile.</summary>
+    public void RunGameSeconds(float seconds, float maxReal = 120f)
+    {
+        float end = Process.Clock.Time + seconds;
+        Host.RunUntil(() => Process.Clock.Time >= end, maxReal);
     }
 
     /// <summary>Puts a boxer's animator into a state at once (e.g. a punch clip, so its hits count).</summary>

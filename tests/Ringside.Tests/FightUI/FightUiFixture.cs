@@ -3,44 +3,38 @@ using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Fight;
 using Ringside.FightUI;
-using Ringside.Scenes.Fight;
+using Ringside.Scenes;
 using Ringside.Tests.Support;
 
 namespace Ringside.Tests.FightUI;
 
 /// <summary>
-/// A headless game in a fight scene made of the referee, the registry and the real fight
-/// screens, without boxers: the screens' timing and decisions can be driven directly.
+/// A real fight scene on the headless host, entered the way the hub enters it, with the
+/// opponent's decisions switched off unless a test wants them, so the screens' timing and
+/// decisions can be driven exactly.
 /// </summary>
 public sealed class FightUiFixture : IDisposable
 {
-    public const string SceneName = "FightUiTest";
-
-    public FightUiFixture(GameModelEnum mode = GameModelEnum.Normal, string language = "en-US", float frameSeconds = 0.02f, int rounds = 3)
+    public FightUiFixture(GameModelEnum mode = GameModelEnum.Normal, string language = "en-US", float frameSeconds = 0.02f, int rounds = 3,
+        bool quietOpponent = true, Action<RoleInfoClass>? player = null)
     {
         Host = TestGame.Start(language, frameSeconds: frameSeconds);
+        Host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
+        if (!Host.RunUntil(() => Host.Scene != SceneNames.Load && Host.Scene != "", 30f))
+            throw new InvalidOperationException("the game did not leave the loading scene");
+        player?.Invoke(PlayerInfo.playerinfo!);
         GameSetting.roundnumber = rounds;
         GameSetting.roundtime = 1;
         GameModel.gamemodel = mode;
-        Host.Process.Scenes.Register(SceneName, Build);
-        Host.Process.Scenes.LoadNow(SceneName);
+        Host.Process.Scenes.Load(SceneNames.FightPrefix + 1);
         Host.Frame();
-    }
-
-    private static void Build()
-    {
-        var registry = new SceneObject("FightRegistry").AddComponent<FightSceneScriptManager>();
-        var referee = new SceneObject("Referee").AddComponent<FightSceneController>();
-        var canvas = FightUiBuilder.Build(1);
-        registry.gamecontroller = referee;
-        registry.uicontrooer = canvas.GetComponentInChildren<FightSceneUIController>();
-        registry.readyfight = canvas.GetComponentInChildren<ReadyFight>(true);
-        registry.counddown = canvas.GetComponentInChildren<CoundDown>(true);
-        registry.playVedioForRePlay = canvas.GetComponentInChildren<PlayVedioForRePlay>(true);
-        registry.messagecontroller = canvas.GetComponentInChildren<MessageController>(true);
+        SceneStart = Host.Process.Clock.Time;
+        if (quietOpponent && FightSceneScriptManager._instance?.enemyai is { } ai) ai.Enabled = false;
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>Game time when the fight scene started.</summary>
+    public float SceneStart { get; }
     public FightSceneController Referee => FightSceneController._instance!;
     public FightSceneUIController Hud => FightSceneUIController._instance!;
     public RoundTime Clock => RoundTime._instance!;

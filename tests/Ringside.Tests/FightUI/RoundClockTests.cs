@@ -16,7 +16,7 @@ public sealed class RoundClockTests
         Assert.Equal("1:00", f.ClockText);
         Assert.True(f.Host.RunUntil(() => ready.timer == 3, 2f));
         float shown = f.Host.Process.Clock.Time;
-        Assert.Equal(1f, shown, 1);
+        Assert.Equal(1f, shown - f.SceneStart, 1);
         f.RunToFight();
         Assert.Equal(4.8f, f.Host.Process.Clock.Time - shown, 1);
         Assert.False(FightUiFixture.Shown(ready));
@@ -78,5 +78,21 @@ public sealed class RoundClockTests
         f.Referee.round = 2;
         f.Clock.InitRoundInfo();
         Assert.Equal("回合 3", f.Clock.RoundNumber!.Text);
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_end_of_the_start_count_advances_the_script()
+    {
+        using var f = new FightUiFixture(GameModelEnum.Tutorials, frameSeconds: 0.05f);
+        int steps = 0;
+        TutorialLink.AddIndex = () => steps++;
+        f.Host.RunSeconds(2f);
+        Assert.True(FightSceneController.gamestop);
+        f.Host.Get<ReadyFight>()!.Show();
+        f.Host.RunSeconds(4.7f);
+        Assert.Equal(0, steps);
+        f.Host.RunSeconds(0.3f);
+        Assert.Equal(1, steps);
+        Assert.False(FightSceneController.gamestop);
     }
 }

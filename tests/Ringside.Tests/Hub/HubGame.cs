@@ -41,6 +41,16 @@ internal static class HubGame
         host.Frame();
     }
 
+    /// <summary>Taps an object after checking the hit test reaches it (nothing covers it).</summary>
+    public static void TapVisible(HeadlessHost host, SceneObject o)
+    {
+        var hit = host.HitAt(o.RectTransform.CanvasCenter);
+        bool reaches = false;
+        for (var h = hit; h != null; h = h.Parent) reaches |= h == o;
+        Xunit.Assert.True(reaches, $"{o.Name} is covered by {hit?.Path}");
+        host.TapObject(o);
+    }
+
     /// <summary>Waits out the shared click cool-down of the menu buttons.</summary>
     public static void Cooldown(HeadlessHost host) => host.RunSeconds(MainMenuUIController.ClickCooldown + 0.05f);
 

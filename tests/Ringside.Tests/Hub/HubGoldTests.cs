@@ -121,4 +121,21 @@ public sealed class HubGoldTests
         Assert.All(flight.GoldsRect, c => Assert.Equal(0, c.Owner.Transform.LocalScale.X, 2));
         Assert.Equal(1, to.Owner.Transform.LocalScale.X, 2);
     }
+
+    [Fact]
+    public void The_spend_label_rises_and_fades_then_waits_at_its_place()
+    {
+        using var host = HubGame.Start();
+        var fx = host.Get<SubGoldUIEffect>()!;
+        var home = fx.recttransform.AnchoredPosition;
+        fx.ReStart(25);
+        Assert.Equal("-25", fx.text.Text);
+        host.RunSeconds(1f);
+        Assert.InRange(fx.recttransform.AnchoredPosition.Y - home.Y, 25, 35);
+        Assert.InRange(fx.text.Color.A, 0.1f, 0.9f);
+        host.RunSeconds(1.1f);
+        Assert.True(fx.active);
+        Assert.Equal(home, fx.recttransform.AnchoredPosition);
+        Assert.Equal(0, fx.Transform.LocalScale.X);
+    }
 }

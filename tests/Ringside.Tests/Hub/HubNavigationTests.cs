@@ -106,4 +106,17 @@ public sealed class HubNavigationTests
         Assert.Equal(1, host.FindAny("CareerMenu")!.Transform.LocalScale.X);
         Assert.Equal(0, host.FindAny("MainMenuPanel")!.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void The_start_advert_is_asked_for_once_per_process()
+    {
+        using var host = HubGame.Start();
+        using var log = new Ringside.Tests.Support.LogCapture();
+        host.Process.Scenes.Load(SceneNames.Main);
+        host.RunSeconds(0.5f);
+        host.Process.Scenes.Load(SceneNames.Main);
+        host.RunSeconds(0.5f);
+        Assert.True(MainSceneController.showcharboot);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("ShowInterstitialAd"));
+    }
 }

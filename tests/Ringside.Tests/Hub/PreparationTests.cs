@@ -29,13 +29,13 @@ public sealed class PreparationTests
         Assert.Equal("3/3", menu.healthpack_count_text.Text);
         Assert.False(menu.ButCountBtns[1].ActiveSelf);
 
-        host.TapObject(menu.LevelUpBtns[1].Owner);
+        HubGame.TapVisible(host, menu.LevelUpBtns[1]);
         Assert.Equal((3, 4, 50), (p.healpackcount, p.maxhealpackcount, p.gold));
         Assert.Equal("3/4", menu.healthpack_count_text.Text);
 
-        host.TapObject(menu.ButCountBtns[1]);
+        HubGame.TapVisible(host, menu.ButCountBtns[1]);
         Assert.Equal((4, 4, 0), (p.healpackcount, p.maxhealpackcount, p.gold));
-        Assert.True(menu.LevelUpBtns[1].Owner.ActiveSelf);
+        Assert.True(menu.LevelUpBtns[1].ActiveSelf);
     }
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class PreparationTests
         var p = HubGame.Player;
         (p.batterycount, p.maxbatterycount, p.gold) = (count, max, gold);
         var menu = OpenKit(host);
-        host.TapObject(count == max ? menu.LevelUpBtns[0].Owner : menu.ButCountBtns[0]);
+        HubGame.TapVisible(host, count == max ? menu.LevelUpBtns[0] : menu.ButCountBtns[0]);
         Assert.Equal((count, max, gold), (p.batterycount, p.maxbatterycount, p.gold));
         Assert.True(CoinInadequate._instance!.Showing);
         Assert.Equal(offer, CoinInadequate._instance.text.Text);
@@ -68,13 +68,13 @@ public sealed class PreparationTests
 
         var forSale = rows.First(r => !r.got);
         int s1 = p.skill1id, s2 = p.skill2id, gold = p.gold;
-        host.TapObject(forSale.buybtn.Owner);
+        HubGame.TapVisible(host, forSale.buybtn.Owner);
         Assert.True(forSale.skill.got);
         Assert.Contains(forSale.skill, p.skilllist);
         Assert.Equal(gold - forSale.skill.price, p.gold);
         Assert.Equal((s1, s2), (p.skill1id, p.skill2id));
 
-        host.TapObject(forSale.selectbtn.Owner);
+        HubGame.TapVisible(host, forSale.selectbtn.Owner);
         Assert.Equal(forSale.skill.id, p.skill1id);
         Assert.Equal(s2, p.skill2id);
         Assert.False(menu.selectskill.Owner.ActiveSelf);

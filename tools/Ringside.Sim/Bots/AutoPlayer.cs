@@ -51,7 +51,27 @@ public sealed class AutoPlayer
             if (_tactics.Step(referee, Process.Clock.UnscaledDeltaTime)) return;
             if (!FightSceneController.gamestop || FightTutorial.Active) return;
         }
+        if (AnswerReviveOffer()) return;
         TapToContinue();
+    }
+
+    /// <summary>Share of revive offers the bot accepts by watching the video.</summary>
+    public double ReviveChance { get; set; } = 0.5;
+
+    private PlayVedioForRePlay? _answered;
+
+    /// <summary>A knocked-out player is offered one revive: the bot watches the video or declines, once.</summary>
+    private bool AnswerReviveOffer()
+    {
+        var offer = FightSceneScriptManager._instance?.playVedioForRePlay;
+        if (offer == null || offer.IsDestroyed || offer.Transform.LocalScale.X < 0.5f || offer == _answered) return false;
+        _continueTimer -= Math.Max(Process.Clock.UnscaledDeltaTime, 1f / 60f);
+        if (_continueTimer > 0) return true;
+        _continueTimer = 0.9f;
+        _answered = offer;
+        var choice = offer.Owner.FindDeep(_rng.NextDouble() < ReviveChance ? "Play" : "Close");
+        if (choice?.Rect != null) _pointer.TapCanvas(choice.RectTransform.CanvasCenter);
+        return true;
     }
 
     /// <summary>Screens between the action (start screens, summaries) go on with a touch or their one obvious button.</summary>

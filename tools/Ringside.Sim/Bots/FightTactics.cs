@@ -152,8 +152,10 @@ internal sealed class FightTactics
     private bool GiveUp()
     {
         var hud = FightSceneUIController._instance;
-        if (hud?.pausemenu is { showing: true })
+        if (hud?.pausemenu is { showing: true } menu)
         {
+            // The panel pops in over a moment; a tap before it has opened lands beside the button.
+            if (menu.pausemenu != null && menu.pausemenu.LocalScale.X < 0.99f) return true;
             var exit = ExitButton();
             if (exit == null) return false;
             _gaveUp = true;

@@ -18,7 +18,7 @@ public sealed class FightCommand : ISimCommand
     public const float TrainingSeconds = 90f;
 
     public string Name => "fight";
-    public string Help => "bot fights: --fights N --seed S [--venue 1|2] [--mode normal|training|career] [--frame 0.04]";
+    public string Help => "bot fights: --fights N --seed S [--venue 1|2] [--mode normal|training|career] [--frame 0.04] [--giveup-after SECONDS]";
 
     public int Run(SimArgs args, TextWriter output)
     {
@@ -63,7 +63,8 @@ public sealed class FightCommand : ISimCommand
 
     public sealed record FightLine(int seed, string mode, int venue, bool finished, bool win, bool ko, int rounds,
         int playerdamage, int enemydamage, int playerpunches, int playerlanded, int enemypunches, int enemylanded,
-        int knockdowns, int knockeddown, int otherstrength, string opponent, double simseconds, long wallms);
+        int knockdowns, int knockeddown, int otherstrength, string opponent, double simseconds, long wallms,
+        string level, int rewardgold, bool giveup, bool revived);
 
     private static FightLine PlayOne(SimArgs args, int seed, int venue, GameModelEnum mode, float frame)
     {
@@ -74,6 +75,7 @@ public sealed class FightCommand : ISimCommand
             using var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
             {
                 Language = args.Language, DataDir = dir, Seed = seed, FrameSeconds = frame, LogToConsole = args.Has("log"),
+                HostActivity = new SimHostActivity(),
             });
             // A played tutorial sends the loader to the hub rather than into the lesson.
             host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
@@ -85,13 +87,16 @@ public sealed class FightCommand : ISimCommand
             host.Frame();
             var referee = FightSceneController._instance ?? throw new InvalidOperationException("no referee in " + host.Scene);
             string opponent = EnemyState.role?.name ?? "";
-            var bot = new AutoPlayer(host.Process) { GiveUpAfterSeconds = mode == GameModelEnum.Training ? TrainingSeconds : 0 };
+            float giveUpAfter = args.GetFloat("giveup-after", mode == GameModelEnum.Training ? TrainingSeconds : 0);
+            var bot = new AutoPlayer(host.Process) { GiveUpAfterSeconds = giveUpAfter };
+            bool revived = false;
             float start = host.Process.Clock.Time;
             int maxFrames = (int)(MaxGameSeconds / frame) * 3;
             for (int f = 0; f < maxFrames && host.Scene == scene && host.Process.Clock.Time - start < MaxGameSeconds; f++)
             {
                 bot.BeforeFrame();
                 host.Frame();
+                revived |= FightSceneScriptManager._instance?.playVedioForRePlay?.revived ?? false;
             }
             bool finished = host.Scene != scene;
             var result = GameResult.result;
@@ -100,7 +105,8 @@ public sealed class FightCommand : ISimCommand
                 referee.playerdamage, referee.enemydamage, referee.playerhitcount, referee.playerhittargetcount,
                 referee.enemyhitcount, referee.enemyhittargetcount, result.knockdown, result.knockedow,
                 PlayerInfo.playerinfo?.otherstrength ?? 0, opponent,
-                Math.Round(host.Process.Clock.Time - start, 2), watch.ElapsedMilliseconds);
+                Math.Round(host.Process.Clock.Time - start, 2), watch.ElapsedMilliseconds,
+                result.level.ToString(), result.rewardgold, result.giveup, revived);
         }
         finally
         {

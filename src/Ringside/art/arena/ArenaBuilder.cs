@@ -18,16 +18,19 @@ public static class ArenaBuilder
         var arena = new Arena { Venue = style.Venue, Root = root, RingCenter = ring, Background = style.Background };
 
         var geometry = new SceneObject("Hall", root);
-        Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue));
-        Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue)).Texture = ArenaPainter.CanvasTexture(style.Venue);
-        Static(geometry, "Stands", ArenaMeshes.Stands(style.Venue));
-        Static(geometry, "Truss", ArenaMeshes.Truss(style.Venue));
+        // The hall's lighting is baked into its vertex colours (see LightBaker); only the boxers are lit live.
+        Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue)).Unlit = true;
+        var canvas = Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue));
+        canvas.Texture = ArenaPainter.CanvasTexture(style.Venue);
+        canvas.Unlit = true;
+        Static(geometry, "Stands", ArenaMeshes.Stands(style.Venue)).Unlit = true;
+        Static(geometry, "Truss", ArenaMeshes.Truss(style.Venue)).Unlit = true;
         var lamps = Static(geometry, "Lamps", ArenaMeshes.Lamps(style.Venue));
         lamps.Emission = 1;
         lamps.Unlit = true;
         var banners = Static(geometry, "Banners", ArenaMeshes.Banners(style.Venue));
         banners.Texture = ArenaPainter.BannerTexture(style.Venue);
-        banners.Emission = 0.35f;
+        banners.Unlit = true;
 
         AddLights(arena, style);
         CrowdBuilder.Build(arena, style);
@@ -43,51 +46,24 @@ public static class ArenaBuilder
         return r;
     }
 
-    // The renderer takes eight lights: a key over the ring, two side spots, a fill from the
-    // camera's side for the near boxer's back, a coloured rim behind the far boxer, two coloured
-    // washes over the stands and a dim ambient.
     private static void AddLights(Arena arena, VenueStyle s)
     {
-        var warm = new Color(1f, 0.93f, 0.8f);
-        var target = new Vector3(0, 0, Arena.RingMidZ);
         var lights = new SceneObject("Lights", arena.Root);
-        arena.Spotlights.Add(Spot(lights, "KeyLight", new Vector3(0, 21, Arena.RingMidZ), target, warm, s.KeyIntensity, 64, 48));
-        arena.Spotlights.Add(Spot(lights, "SpotLeft", new Vector3(-9, ArenaMeshes.TrussY - 1, Arena.RingMidZ + 2), target + new Vector3(0, 3, 0), warm, s.KeyIntensity * 0.35f, 50, 36));
-        arena.Spotlights.Add(Spot(lights, "SpotRight", new Vector3(9, ArenaMeshes.TrussY - 1, Arena.RingMidZ - 2), target + new Vector3(0, 3, 0), warm, s.KeyIntensity * 0.35f, 50, 36));
-        arena.Spotlights.Add(Spot(lights, "CameraFill", new Vector3(0, 12, Arena.RingMidZ - 20), target + new Vector3(0, 4, 2), warm, 0.55f, 34, 45));
-        Spot(lights, "Rim", new Vector3(0, 13, Arena.RingMidZ + 19), target + new Vector3(0, 4, -2), s.Accent2, s.AccentIntensity * 0.7f, 40, 42);
-        Accent(lights, "Accent0", new Vector3(-17, 8, Arena.RingMidZ + 4), s.Accent1, s.AccentIntensity);
-        Accent(lights, "Accent1", new Vector3(17, 8, Arena.RingMidZ - 4), s.Accent1, s.AccentIntensity);
-        var fill = new SceneObject("Ambient", lights).AddComponent<Light>();
-        fill.Kind = LightKind.Directional;
-        fill.Color = Color.Lerp(s.Background, Color.White, 0.4f);
-        fill.Intensity = 0.22f;
-        fill.Transform.LocalEuler = new Vector3(50, 30, 0);
-        foreach (var l in lights.Children) arena.Lights.Add(l.GetComponent<Light>()!);
-    }
-
-    private static Light Spot(SceneObject parent, string name, Vector3 at, Vector3 target, Color color, float intensity, float angle, float range)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        o.Transform.LookAt(target);
-        var l = o.AddComponent<Light>();
-        l.Kind = LightKind.Spot;
-        l.Color = color;
-        l.Intensity = intensity;
-        l.SpotAngle = angle;
-        l.Range = range;
-        return l;
-    }
-
-    private static void Accent(SceneObject parent, string name, Vector3 at, Color color, float intensity)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var l = o.AddComponent<Light>();
-        l.Kind = LightKind.Point;
-        l.Color = color;
-        l.Intensity = intensity;
-        l.Range = 28;
+        foreach (var v in VenueLight.RigFor(s))
+        {
+            // The coloured washes and the ambient only matter for the hall, which has them baked in.
+            if (!v.Live) continue;
+            var o = new SceneObject(v.Name, lights);
+            o.Transform.LocalPosition = v.Position;
+            if (v.Kind != LightKind.Point) o.Transform.LookAt(v.Target);
+            var l = o.AddComponent<Light>();
+            l.Kind = v.Kind;
+            l.Color = v.Color;
+            l.Intensity = v.Intensity;
+            l.SpotAngle = v.Angle;
+            l.Range = v.Range;
+            arena.Lights.Add(l);
+            if (v.Kind == LightKind.Spot && v.Color == new Color(1f, 0.93f, 0.8f)) arena.Spotlights.Add(l);
+        }
     }
 }

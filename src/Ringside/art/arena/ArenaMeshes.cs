@@ -60,11 +60,25 @@ public static class ArenaMeshes
         return m;
     }
 
+    /// <summary>The canvas as a grid, fine enough for the baked spotlight pool to fall off smoothly.</summary>
     public static MeshData MakeCanvas()
     {
+        const int n = 16;
         var m = new MeshData();
         float e = Arena.RingHalf + 0.9f;
-        AppendQuad(m, new Vector3(0, 0.01f, Arena.RingMidZ), new Vector3(e, 0, 0), new Vector3(0, 0, e), Color.White);
+        for (int j = 0; j <= n; j++)
+            for (int i = 0; i <= n; i++)
+            {
+                float u = (float)i / n, v = (float)j / n;
+                m.AddVertex(new Vector3(-e + 2 * e * u, 0.01f, Arena.RingMidZ + e - 2 * e * v), Vector3.UnitY, Color.White, new Vector2(u, v));
+            }
+        for (int j = 0; j < n; j++)
+            for (int i = 0; i < n; i++)
+            {
+                int a = j * (n + 1) + i, b = a + 1, c = a + n + 1, d = c + 1;
+                m.AddTriangle(a, b, c);
+                m.AddTriangle(b, d, c);
+            }
         return m;
     }
 
@@ -179,10 +193,10 @@ public static class ArenaMeshes
                 Vector3 c, right;
                 switch (side)
                 {
-                    case 0: c = new(along, y, mid + d); right = new(-2.2f, 0, 0); break;
-                    case 1: c = new(along, y, mid - d); right = new(2.2f, 0, 0); break;
-                    case 2: c = new(d, y, mid + along); right = new(0, 0, 2.2f); break;
-                    default: c = new(-d, y, mid + along); right = new(0, 0, -2.2f); break;
+                    case 0: c = new(along, y, mid + d); right = new(2.2f, 0, 0); break;
+                    case 1: c = new(along, y, mid - d); right = new(-2.2f, 0, 0); break;
+                    case 2: c = new(d, y, mid + along); right = new(0, 0, -2.2f); break;
+                    default: c = new(-d, y, mid + along); right = new(0, 0, 2.2f); break;
                 }
                 AppendQuad(m, c, right, new Vector3(0, 3.2f, 0), Color.White, uv0, uv1);
             }
@@ -192,8 +206,8 @@ public static class ArenaMeshes
     /// <summary>A seated spectator in silhouette: shoulders, head and raised-elbow arms in one small mesh.</summary>
     public static MeshData MakePerson()
     {
-        var m = Lathe(Profile(0f, 0.5f, 0.9f, 0.55f, 1.4f, 0.48f, 1.58f, 0f), 6, 1f, 0.7f);
-        AppendLathe(m, Profile(1.55f, 0f, 1.7f, 0.24f, 2.0f, 0.28f, 2.25f, 0f), 5, 1, 1, Color.White, Matrix4x4.Identity);
+        var m = Lathe(Profile(0f, 0.5f, 1.0f, 0.56f, 1.45f, 0.46f, 1.6f, 0f), 4, 1f, 0.7f);
+        AppendLathe(m, Profile(1.58f, 0f, 1.72f, 0.25f, 2.02f, 0.27f, 2.28f, 0f), 4, 1, 1, Color.White, Matrix4x4.Identity);
         return m;
     }
 

@@ -14,18 +14,25 @@ public sealed class ArenaPainter : IArtPainter
         foreach (int v in new[] { 1, 2 })
         {
             var style = VenueStyle.For(v);
-            ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => ArenaMeshes.MakeRing(style));
-            ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), ArenaMeshes.MakeCanvas);
-            ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => ArenaMeshes.MakeStands(style));
-            ArtCatalog.RegisterMesh(ArenaMeshes.Truss(v), () => ArenaMeshes.MakeTruss(style));
+            ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => Baked(ArenaMeshes.MakeRing(style), style));
+            ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), () => Baked(ArenaMeshes.MakeCanvas(), style));
+            ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => Baked(ArenaMeshes.MakeStands(style), style));
+            ArtCatalog.RegisterMesh(ArenaMeshes.Truss(v), () => Baked(ArenaMeshes.MakeTruss(style), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Lamps(v), ArenaMeshes.MakeLamps);
-            ArtCatalog.RegisterMesh(ArenaMeshes.Banners(v), () => ArenaMeshes.MakeBanners(style));
+            ArtCatalog.RegisterMesh(ArenaMeshes.Banners(v), () => Baked(ArenaMeshes.MakeBanners(style), style, 0.5f));
         }
         ArtCatalog.RegisterMesh(ArenaMeshes.Person, ArenaMeshes.MakePerson);
         ArtCatalog.RegisterMesh(ArenaMeshes.Speck, ArenaMeshes.MakeSpeck);
         HubStageBuilder.RegisterMeshes();
         ArtCatalog.RegisterTexturePrefix("arena_canvastex_", n => PaintCanvas(VenueStyle.For(n.EndsWith('2') ? 2 : 1)));
         ArtCatalog.RegisterTexturePrefix("arena_bannertex_", n => PaintBanners(VenueStyle.For(n.EndsWith('2') ? 2 : 1)));
+    }
+
+    private static MeshData Baked(MeshData mesh, VenueStyle s, float floor = 0)
+    {
+        var ambient = LightBaker.AmbientFor(s.Background);
+        LightBaker.Bake(mesh, VenueLight.RigFor(s), new Color(ambient.R + floor, ambient.G + floor, ambient.B + floor));
+        return mesh;
     }
 
     private static PixelImage PaintCanvas(VenueStyle s)

@@ -4,45 +4,31 @@ using Ringside.Engine;
 namespace Ringside.Art.Arena;
 
 /// <summary>
-/// Moves every spectator of one instanced crowd section from the section's animator: the
-/// weighted motion of the "Blend" clips sets how high and how fast people bob, each person
-/// with their own phase and vigour so the stands never move in lockstep.
+/// Moves one side of the crowd from the section's animator: the weighted motion of the "Blend"
+/// clips sets how high and how fast people bob. The side is drawn as a few interleaved
+/// batches that each move as a whole with their own phase, so neighbours never move in
+/// lockstep and no batch is ever rebuilt (the renderer pays for every rebuild).
 /// </summary>
 public sealed class CrowdAnimator : Behaviour, IPoseReceiver
 {
-    private readonly List<Matrix4x4> _seats = new();
+    private readonly List<SceneObject> _groups = new();
     private readonly List<float> _phase = new();
-    private readonly List<float> _vigour = new();
-    private InstancedRenderer? _renderer;
     private float _bounce, _rate, _sway, _rise;
     private float _beat;
-    private float _sinceUpload;
-
-    /// <summary>
-    /// Seconds between pose refreshes. The renderer rebuilds a section's batch whenever it
-    /// changes, so the stands move at a brisk 15 updates a second rather than every frame.
-    /// </summary>
-    public float UpdateInterval { get; set; } = 1f / 15f;
 
     public Animator Animator { get; private set; } = null!;
-    public int Count => _seats.Count;
+    public int Count { get; private set; }
+    public IReadOnlyList<SceneObject> Groups => _groups;
 
-    internal void Setup(InstancedRenderer renderer, Animator animator, float stagger)
-    {
-        _renderer = renderer;
-        Animator = animator;
-        // Sections refresh on different frames so no frame rebuilds the whole crowd.
-        _sinceUpload = stagger;
-    }
+    internal void Setup(Animator animator) => Animator = animator;
 
-    internal void AddSpectator(Matrix4x4 seat, Color tint, float phase, float vigour)
+    internal void AddGroup(SceneObject group, float phase)
     {
-        _seats.Add(seat);
+        _groups.Add(group);
         _phase.Add(phase);
-        _vigour.Add(vigour);
-        _renderer!.Instances.Add(seat);
-        _renderer.Colors.Add(tint);
     }
+
+    internal void Counted(int n) => Count += n;
 
     public void ApplyPose(ReadOnlySpan<ClipSample> samples)
     {
@@ -60,19 +46,13 @@ public sealed class CrowdAnimator : Behaviour, IPoseReceiver
 
     protected override void LateUpdate()
     {
-        if (_renderer == null) return;
         _beat += Clock.DeltaTime * _rate * MathF.Tau;
-        _sinceUpload += Clock.DeltaTime;
-        if (_sinceUpload < UpdateInterval) return;
-        _sinceUpload = 0;
-        var list = _renderer.Instances;
-        for (int i = 0; i < _seats.Count; i++)
+        for (int i = 0; i < _groups.Count; i++)
         {
-            float v = _vigour[i], ph = _beat + _phase[i];
-            float hop = MathF.Abs(MathF.Sin(ph)) * _bounce * v + _rise * v;
-            float tilt = MathF.Sin(ph * 0.5f) * _sway * v * (MathF.PI / 180f);
-            list[i] = Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateTranslation(0, hop, 0) * _seats[i];
+            float ph = _beat + _phase[i];
+            var t = _groups[i].Transform;
+            t.LocalPosition = new Vector3(0, MathF.Abs(MathF.Sin(ph)) * _bounce + _rise * (0.7f + 0.3f * MathF.Sin(ph * 0.37f)), 0);
+            t.LocalEuler = new Vector3(0, 0, MathF.Sin(ph * 0.5f) * _sway * 0.25f);
         }
-        _renderer.Version++;
     }
 }

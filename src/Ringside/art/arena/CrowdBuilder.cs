@@ -6,7 +6,9 @@ namespace Ringside.Art.Arena;
 /// <summary>Seats spectators on the stands, one instanced section per side, and scatters the flash spots among them.</summary>
 internal static class CrowdBuilder
 {
-    private const float Spacing = 1.15f;
+    private const float Spacing = 1.3f;
+    /// <summary>Interleaved batches per side: neighbours sit in different batches and move apart.</summary>
+    private const int Batches = 2;
 
     public static void Build(Arena arena, VenueStyle s)
     {
@@ -16,16 +18,22 @@ internal static class CrowdBuilder
         for (int side = 0; side < 4; side++)
         {
             var section = new SceneObject("Spectators" + side, crowd);
-            var renderer = section.AddComponent<InstancedRenderer>();
-            renderer.Shape = PrimitiveShape.Mesh;
-            renderer.MeshId = ArenaMeshes.Person;
             var animator = section.AddComponent<Animator>();
             var mover = section.AddComponent<CrowdAnimator>();
-            mover.Setup(renderer, animator, side * 0.016f);
+            mover.Setup(animator);
             animator.PoseReceiver = mover;
             animator.Controller = SpectatorAnimator.Controller;
             animator.SetFloat("Blend", side % 4 == 3 ? 1 : side % 3);
-            Seat(mover, s, side, rng, flashSpots);
+            var batches = new InstancedRenderer[Batches];
+            for (int g = 0; g < Batches; g++)
+            {
+                var group = new SceneObject("Batch" + g, section);
+                batches[g] = group.AddComponent<InstancedRenderer>();
+                batches[g].Shape = PrimitiveShape.Mesh;
+                batches[g].MeshId = ArenaMeshes.Person;
+                mover.AddGroup(group, g * 2.1f + side * 0.7f);
+            }
+            Seat(mover, batches, s, side, rng, flashSpots);
             arena.Crowd.Add(mover);
         }
         var flashes = new SceneObject("CameraFlashes", crowd);
@@ -40,7 +48,7 @@ internal static class CrowdBuilder
         arena.Flashes = cf;
     }
 
-    private static void Seat(CrowdAnimator mover, VenueStyle s, int side, System.Random rng, List<Vector3> flashSpots)
+    private static void Seat(CrowdAnimator mover, InstancedRenderer[] batches, VenueStyle s, int side, System.Random rng, List<Vector3> flashSpots)
     {
         float mid = Arena.RingMidZ;
         for (int k = 0; k < s.Tiers; k++)
@@ -64,7 +72,10 @@ internal static class CrowdBuilder
                 float scale = 0.9f + (float)rng.NextDouble() * 0.25f;
                 var seat = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(pos);
                 var tint = s.CrowdTints[rng.Next(s.CrowdTints.Length)];
-                mover.AddSpectator(seat, tint, (float)rng.NextDouble() * MathF.Tau, 0.6f + (float)rng.NextDouble() * 0.8f);
+                var batch = batches[(i + k) % batches.Length];
+                batch.Instances.Add(seat);
+                batch.Colors.Add(tint);
+                mover.Counted(1);
                 if (rng.NextDouble() < 0.08) flashSpots.Add(pos + new Vector3(0, 2.1f * scale, 0));
             }
         }

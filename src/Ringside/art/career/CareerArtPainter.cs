@@ -167,22 +167,21 @@ public sealed class CareerArtPainter : IArtPainter
         return img;
     }
 
-    /// <summary>A wide gold-rimmed plate with a red glove at each end.</summary>
+    /// <summary>A wide gold-rimmed plate with a gold star at each end.</summary>
     private static PixelImage PaintLogoPlate()
     {
         const int w = 1090, h = 330;
         var img = new PixelImage(w, h);
         var p = new PixelPainter(img);
-        p.FillRoundedRect(110, 70, w - 220, h - 140, 60, new Color(0.35f, 0.24f, 0.05f));
-        p.FillRoundedRect(116, 76, w - 232, h - 152, 54, UiStyle.Gold);
-        p.FillRoundedRect(128, 88, w - 256, h - 176, 44, new Color(0.05f, 0.06f, 0.14f));
+        p.FillRoundedRect(60, 60, w - 120, h - 120, 70, new Color(0.35f, 0.24f, 0.05f));
+        p.FillRoundedRect(66, 66, w - 132, h - 132, 64, UiStyle.Gold);
+        p.FillRoundedRect(78, 78, w - 156, h - 156, 54, new Color(0.05f, 0.06f, 0.14f));
+        p.FillRoundedRect(96, 92, w - 192, 10, 5, new Color(1, 1, 1, 0.12f));
         for (int side = -1; side <= 1; side += 2)
         {
-            float cx = w / 2f + side * (w / 2f - 110), cy = h / 2f;
-            p.FillCircle(cx, cy, 88, new Color(0.35f, 0.04f, 0.04f));
-            p.FillCircle(cx, cy, 82, new Color(0.82f, 0.12f, 0.12f));
-            p.FillCircle(cx - side * 22, cy - 26, 30, new Color(1, 1, 1, 0.18f));
-            p.FillRoundedRect(cx - 40, cy + 56, 80, 40, 12, new Color(0.95f, 0.95f, 0.95f));
+            float cx = w / 2f + side * (w / 2f - 150), cy = h / 2f;
+            p.FillStar(cx, cy, 52, 22, 5, new Color(0.35f, 0.24f, 0.05f));
+            p.FillStar(cx, cy, 46, 19, 5, UiStyle.Gold);
         }
         return img;
     }

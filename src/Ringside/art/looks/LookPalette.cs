@@ -7,7 +7,7 @@ public static class LookPalette
 {
     private static readonly Color[] Skins =
     {
-        new(0.93f, 0.74f, 0.62f), new(0.45f, 0.29f, 0.2f), new(0.9f, 0.75f, 0.55f),
+        new(0.86f, 0.6f, 0.47f), new(0.42f, 0.26f, 0.17f), new(0.86f, 0.67f, 0.46f),
     };
 
     private static readonly Color[] Hairs =

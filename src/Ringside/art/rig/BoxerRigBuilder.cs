@@ -47,7 +47,8 @@ public static class BoxerRigBuilder
         rig.Setup(animator, isPlayer, group, joints, parts, leftFist, rightFist, head, body);
         animator.PoseReceiver = rig;
         animator.Controller = BoxerAnimator.Controller;
-        rig.ApplyLook(new BoxerLook());
+        // Until a record dresses them, the two corners at least wear different colours.
+        rig.ApplyLook(isPlayer ? new BoxerLook() : new BoxerLook { Hair = 1003, Glove = 3002, Shorts = 4002, Shoe = 5002 });
         rig.ApplyPose(new[] { new ClipSample(BoxerAnimator.IdleClip, 0, 1) });
         return rig;
     }

@@ -23,11 +23,11 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(UpperArm, () => Lathe(Profile(0.32f, 0f, 0.22f, 0.3f, 0f, 0.38f, -0.55f, 0.3f, -1.35f, 0.22f), 8));
         ArtCatalog.RegisterMesh(Forearm, () => Lathe(Profile(0.05f, 0.22f, -0.55f, 0.25f, -1.1f, 0.19f), 8));
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
-        ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.62f, 0.5f), Seg, 1f, 0.74f));
+        ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.5f, 0.45f), Seg, 1f, 0.74f));
         ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f), 8));
         ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
-        ArtCatalog.RegisterMesh(Hair0, () => Lathe(Profile(HeadTop - 0.62f, 0.5f, HeadTop - 0.35f, 0.56f, HeadTop - 0.15f, 0.46f, HeadTop + 0.04f, 0f), Seg, 1f, 1.08f, null, new Vector3(0, 0, -0.04f)));
+        ArtCatalog.RegisterMesh(Hair0, MakeCrop);
         ArtCatalog.RegisterMesh(Hair1, MakeMohawk);
     }
 
@@ -42,6 +42,16 @@ public sealed class RigMeshes : IArtPainter
         return m;
     }
 
+    /// <summary>Short hair: a cap tipped back around the head's centre so the hairline clears the brow.</summary>
+    private static MeshData MakeCrop()
+    {
+        var m = new MeshData();
+        float c = RigSkeleton.HeadLift;
+        var tilt = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(0, c, -0.02f);
+        AppendLathe(m, Profile(c - 0.08f, 0.5f, c + 0.2f, 0.53f, c + 0.4f, 0.4f, c + 0.56f, 0f), Seg, 0.96f, 1.08f, Color.White, tilt);
+        return m;
+    }
+
     private static MeshData MakeShoe()
     {
         var m = Lathe(Profile(-0.1f, 0.24f, 0.45f, 0.22f, 0.5f, 0f), 8);
@@ -52,7 +62,10 @@ public sealed class RigMeshes : IArtPainter
 
     private static MeshData MakeMohawk()
     {
-        var m = Lathe(Profile(HeadTop - 0.45f, 0.48f, HeadTop - 0.2f, 0.52f, HeadTop - 0.05f, 0.42f, HeadTop + 0.02f, 0f), Seg, 0.96f, 1.06f);
+        float c = RigSkeleton.HeadLift;
+        var m = new MeshData();
+        var tilt = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0, c, -0.02f);
+        AppendLathe(m, Profile(c + 0.02f, 0.49f, c + 0.25f, 0.5f, c + 0.42f, 0.36f, c + 0.53f, 0f), Seg, 0.94f, 1.06f, Color.White, tilt);
         for (int i = 0; i < 5; i++)
         {
             float z = 0.38f - i * 0.2f;

@@ -108,14 +108,17 @@ public sealed class IconPainter : IArtPainter
 
     private static void Glove(PixelPainter p)
     {
-        p.FillRoundedRect(30, 84, 58, 34, 8, White);
-        p.FillRoundedRect(30, 84, 58, 8, 3, new Color(0.8f, 0.8f, 0.85f));
-        p.FillCircle(62, 50, 40, RedDark);
-        p.FillCircle(60, 47, 38, Red);
-        p.FillCircle(24, 64, 17, RedDark);
-        p.FillCircle(25, 62, 15, Red);
-        p.Line(new Vector2(44, 30), new Vector2(86, 30), 5, RedDark);
-        p.FillCircle(46, 30, 12, new Color(1, 1, 1, 0.28f));
+        // Cuff with laces, then the padded fist leaning right, the thumb tucked on the left.
+        p.FillRoundedRect(36, 86, 50, 34, 8, new Color(0.82f, 0.82f, 0.86f));
+        p.FillRoundedRect(36, 84, 50, 30, 8, White);
+        p.Line(new Vector2(50, 92), new Vector2(72, 108), 3, new Color(0.75f, 0.1f, 0.1f));
+        p.Line(new Vector2(72, 92), new Vector2(50, 108), 3, new Color(0.75f, 0.1f, 0.1f));
+        Ellipse(p, 66, 52, 42, 40, RedDark);
+        Ellipse(p, 64, 49, 40, 38, Red);
+        Ellipse(p, 30, 68, 16, 20, RedDark);
+        Ellipse(p, 31, 66, 14, 18, Red);
+        p.Line(new Vector2(42, 62), new Vector2(56, 80), 3, RedDark);
+        Ellipse(p, 54, 32, 16, 10, new Color(1, 1, 1, 0.3f));
     }
 
     private static void Dumbbell(PixelPainter p)

@@ -59,6 +59,9 @@ public static class SpriteNames
     /// <summary>A soft round glow (spotlight pools, highlights behind selected things).</summary>
     public const string Glow = "glow";
 
+    /// <summary>Skill icons are "skill_" followed by the skill's position in the skill list (0, 1, ...).</summary>
+    public const string SkillIconPrefix = "skill_";
+
     /// <summary>Flags are "flag_" followed by the nationality in lower case, e.g. "flag_argentina".</summary>
     public const string FlagPrefix = "flag_";
 

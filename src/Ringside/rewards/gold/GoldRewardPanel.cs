@@ -37,7 +37,7 @@ public abstract class GoldRewardPanel : Behaviour
     {
         this.gold = gold;
         showing = true;
-        GoldText.Text = "+" + gold.ToString(CultureInfo.InvariantCulture);
+        GoldText.Text = gold.ToString(CultureInfo.InvariantCulture);
         Transform.LocalScale = Vector3.One;
         BackImage.DoColor(new Color(0, 0, 0, 0.7f), 0.3f);
         rewardmenu.DoScale(1f, 0.3f).SetEase(Ease.OutBack);

@@ -81,13 +81,13 @@ public static class EntranceOverlayBuilder
         var bar = UiFactory.Panel(s, "Bar", new Vector2(-282, 0), new Vector2(36, 124), colour, 14);
         bar.GradientBottom = colour * 0.6f;
         var flag = role != null ? GameDataReader.FlagSprite(role.country) : null;
-        UiFactory.Sprite(s, "Flag", flag ?? "", new Vector2(-200, 16), new Vector2(96, 64));
-        var n = UiFactory.Label(s, "Name", (role?.name ?? "").ToUpperInvariant(), new Vector2(60, 22), new Vector2(400, 56), UiStyle.FontTitle + 6, Color.White, TextAlign.MiddleLeft);
+        UiFactory.Sprite(s, "Flag", flag ?? "", new Vector2(-200, 14), new Vector2(84, 56));
+        var n = UiFactory.Label(s, "Name", (role?.name ?? "").ToUpperInvariant(), new Vector2(90, 22), new Vector2(400, 56), UiStyle.FontTitle + 6, Color.White, TextAlign.MiddleLeft);
         n.Bold = true;
         n.Overflow = TextOverflow.Shrink;
-        UiFactory.Label(s, "Info", info, new Vector2(60, -30), new Vector2(420, 36), UiStyle.FontSmall, UiStyle.Gold, TextAlign.MiddleLeft);
+        UiFactory.Label(s, "Info", info, new Vector2(90, -30), new Vector2(400, 36), UiStyle.FontSmall, UiStyle.Gold, TextAlign.MiddleLeft);
         UiFactory.Label(s, "Corner", colour == RedStrap ? ZorKit.Text("RED CORNER", "红方") : ZorKit.Text("BLUE CORNER", "蓝方"),
-            new Vector2(-200, -36), new Vector2(130, 28), 16, UiStyle.TextDim);
+            new Vector2(-200, -38), new Vector2(120, 26), 15, UiStyle.TextDim);
         return Group(s, fadeIn, fadeOut, slide);
     }
 

@@ -33,25 +33,25 @@ public sealed class SpotlightTrack : IntroTrack
             Vector3 sweep = _ringCentre + new Vector3(MathF.Sin(t * 0.9f + phase) * 24f, 0, MathF.Cos(t * 0.7f + phase) * 22f);
             Vector3 aim;
             Color colour = _warm;
-            float intensity = 3.2f;
+            float intensity = 1.8f;
             if (t < opponentIn)
             {
                 aim = sweep;
-                intensity = 2.4f + 0.8f * Ramp(t, 0, 1.5f);
+                intensity = 1.2f + 0.8f * Ramp(t, 0, 1.5f);
             }
             else if (t < playerIn)
             {
                 bool follow = i % 2 == 0;
                 aim = follow ? _opponent.Position : sweep;
                 colour = follow ? _blue : _warm;
-                intensity = follow ? 4f : 1.6f;
+                intensity = follow ? 2.2f : 1f;
             }
             else if (t < faceOff)
             {
                 bool follow = i % 2 == 1;
                 aim = follow ? _player.Position : (i == 0 ? _opponent.Position : sweep);
                 colour = follow ? _red : _warm;
-                intensity = follow ? 4f : 2f;
+                intensity = follow ? 2.2f : 1f;
             }
             else
             {
@@ -59,7 +59,7 @@ public sealed class SpotlightTrack : IntroTrack
                 float k = Smooth(Ramp(t, faceOff, faceOff + 1.2f));
                 aim = Vector3.Lerp(sweep, i % 2 == 0 ? _opponent.Position : _player.Position, k);
                 if (t >= finale) aim = mid + new Vector3(MathF.Sin(t * 3f + phase) * 3f, 0, MathF.Cos(t * 2.5f + phase) * 3f);
-                intensity = t >= finale && ((int)(t * 8) + i) % 3 == 0 ? 6f : 3.6f;
+                intensity = t >= finale && ((int)(t * 8) + i) % 3 == 0 ? 3.4f : 2f;
             }
             light.Transform.LookAt(aim);
             light.Color = colour;

@@ -4,6 +4,7 @@ using Ringside.Art.Rig;
 using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Fight;
+using Ringside.Rewards;
 
 namespace Ringside.Scenes.Fight;
 
@@ -82,6 +83,9 @@ public static class FightStageBuilder
         reg.cameracontroller.rightHead = stage.Enemy.Head.Transform;
         for (int i = 0; i < stage.Arena.Crowd.Count; i++)
             stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        var looks = stage.Root.AddComponent<UpdateRoleTexture>();
+        looks.playermodel = stage.Player;
+        looks.enemymodel = stage.Enemy;
     }
 
     private static void Sensor(TriggerVolume fist, TriggerType type)

@@ -27,20 +27,20 @@ public static class CreateRolePanelBuilder
         input.Placeholder = HubUi.Text(box.Owner, "Placeholder", "Tap to type a name", "点击输入名字", Vector2.Zero, new Vector2(560, 60), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
         menu.InputName = input;
 
-        HubUi.Text(f, "FlagCaption", "Choose your nation:", "选择你的国籍:", new Vector2(-90, 92), new Vector2(440, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
-        var grid = UiFactory.Node(f, "Flags", new Vector2(0, -40), new Vector2(600, 220));
-        var glitter = UiFactory.Panel(grid, "BackGlitter", Vector2.Zero, new Vector2(132, 92), UiStyle.Gold, 14);
+        HubUi.Text(f, "FlagCaption", "Choose your nation:", "选择你的国籍:", new Vector2(-90, 100), new Vector2(440, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+        var grid = UiFactory.Node(f, "Flags", new Vector2(0, -52), new Vector2(600, 270));
+        var glitter = UiFactory.Panel(grid, "BackGlitter", Vector2.Zero, new Vector2(130, 88), UiStyle.Gold, 14);
         glitter.RaycastTarget = false;
         menu.backglitter = glitter.Rect!;
         for (int i = 0; i < 12; i++)
         {
             var country = (CountryEnum)(i + 1);
-            var pos = new Vector2(-225 + (i % 4) * 150, 72 - (i / 4) * 72);
+            var pos = new Vector2(-225 + (i % 4) * 150, 90 - (i / 4) * 90);
             int index = i + 1;
-            var b = HubUi.IconButton(grid, "Flag" + index, SpriteNames.Flag(country)!, pos, new Vector2(114, 76), () => menu.OnCountryBtnClick(index));
+            var b = HubUi.IconButton(grid, "Flag" + index, SpriteNames.Flag(country)!, pos, new Vector2(114, 72), () => menu.OnCountryBtnClick(index));
             menu.countrybtns.Add(b);
         }
-        var confirm = HubUi.Button(f, "ConfirmBtn", "CONFIRM", "确定", new Vector2(0, -250), new Vector2(320, 80), menu.OnConfirmBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle);
+        var confirm = HubUi.Button(f, "ConfirmBtn", "CONFIRM", "确定", new Vector2(0, -262), new Vector2(320, 80), menu.OnConfirmBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle);
         menu.ConfirmImg = UiFactory.CaptionOf(confirm);
         menu.bodymaterial.AddRange(hub.Stage.Skin);
         hub.Navigation.createmenu = menu;

@@ -20,10 +20,10 @@ public sealed class HubStage
     {
         var s = new HubStage { Root = new SceneObject("HubStage") };
         var cam = new SceneObject("Main Camera", s.Root);
-        cam.Transform.LocalPosition = new Vector3(0.2f, 1.7f, -6.2f);
+        cam.Transform.LocalPosition = new Vector3(0.1f, 1.65f, -5.4f);
         s.Camera = cam.AddComponent<Camera>();
         s.Camera.ClearColor = new Color(0.035f, 0.045f, 0.085f);
-        cam.Transform.LookAt(new Vector3(0.2f, 1.25f, 0));
+        cam.Transform.LookAt(new Vector3(0.1f, 1.2f, 0));
         BuildSet(s.Root);
         BuildLights(s);
         s.Boxer = BuildBoxer(s.Root, s.Skin);
@@ -46,7 +46,7 @@ public sealed class HubStage
         var set = new SceneObject("Set", root);
         Part(set, "Floor", PrimitiveShape.Plane, new Vector3(0, 0, 2), new Vector3(30, 1, 30), new Color(0.07f, 0.08f, 0.12f));
         Part(set, "Platform", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.05f, 0.3f), new Vector3(3.2f, 0.1f, 3.2f), new Color(0.16f, 0.17f, 0.22f));
-        Part(set, "PlatformRim", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.02f, 0.3f), new Vector3(3.5f, 0.04f, 3.5f), new Color(0.6f, 0.48f, 0.15f));
+        Part(set, "PlatformRim", PrimitiveShape.Cylinder, new Vector3(-1.5f, 0.02f, 0.3f), new Vector3(3.5f, 0.04f, 3.5f), new Color(0.26f, 0.2f, 0.07f));
         Part(set, "BackWall", PrimitiveShape.Box, new Vector3(0, 4, 7), new Vector3(30, 8, 0.2f), new Color(0.05f, 0.06f, 0.11f));
         // Ring corner posts and ropes behind the boxer: red on the left, blue on the right.
         Part(set, "PostRed", PrimitiveShape.Cylinder, new Vector3(-5.2f, 1.1f, 4.5f), new Vector3(0.22f, 2.2f, 0.22f), new Color(0.75f, 0.12f, 0.12f));
@@ -95,7 +95,7 @@ public sealed class HubStage
         var skinTone = new Color(0.87f, 0.68f, 0.55f);
         var b = new SceneObject("PlayerBoxer", root);
         b.Transform.LocalPosition = new Vector3(-1.5f, 0.1f, 0.3f);
-        b.Transform.LocalEuler = new Vector3(0, 200, 0);
+        b.Transform.LocalEuler = new Vector3(0, 20, 0);
         var red = new Color(0.78f, 0.1f, 0.1f);
         skin.Add(Part(b, "Torso", PrimitiveShape.Capsule, new Vector3(0, 1.32f, 0), new Vector3(0.56f, 0.5f, 0.34f), skinTone));
         skin.Add(Part(b, "Head", PrimitiveShape.Sphere, new Vector3(0, 1.86f, 0.02f), new Vector3(0.27f, 0.3f, 0.28f), skinTone));

@@ -44,8 +44,8 @@ public static class HubUi
     /// <summary>A dark rounded panel with a faint rim and a gold title bar.</summary>
     public static Image Frame(SceneObject parent, string name, Vector2 pos, Vector2 size)
     {
-        var img = UiFactory.Panel(parent, name, pos, size, new Color(0.05f, 0.06f, 0.1f, 0.86f), 22);
-        img.GradientBottom = new Color(0.02f, 0.02f, 0.04f, 0.9f);
+        var img = UiFactory.Panel(parent, name, pos, size, new Color(0.05f, 0.06f, 0.1f, 0.93f), 22);
+        img.GradientBottom = new Color(0.02f, 0.02f, 0.04f, 0.95f);
         img.BorderColor = new Color(1, 1, 1, 0.14f);
         img.BorderWidth = 2;
         return img;

@@ -52,11 +52,11 @@ public static class MainPanelBuilder
     private static void BuildMainButtons(SceneObject panel, MainMenu menu, MainMenuUIController nav)
     {
         var quick = MainButton(panel, "QuickPlayBtn", SpriteNames.QuickPlay, "QUICK PLAY", "快速比赛", new Vector2(902.93f, 104.75f),
-            new Vector2(440, 100), UiStyle.ButtonPrimary, 40, menu, nav.OnQuickPlayBtnClick);
-        var gym = MainButton(panel, "GymBtn", SpriteNames.Gym, "GYM", "健身房", new Vector2(900, -10.42f), new Vector2(400, 66), ButtonDark, 30, menu, nav.OnGymBtnClick);
-        var career = MainButton(panel, "CareerBtn", SpriteNames.Career, "CAREER", "职业生涯", new Vector2(900, -84.19f), new Vector2(400, 66), ButtonDark, 30, menu, nav.OnCareerBtnClick);
-        var profile = MainButton(panel, "ProfileBtn", SpriteNames.Profile, "PROFILE", "个人资料", new Vector2(900, -156.6f), new Vector2(400, 66), ButtonDark, 30, menu, nav.OnProfileBtnClick);
-        var shop = MainButton(panel, "ShopBtn", SpriteNames.Shop, "SHOP", "商店", new Vector2(900, -230.9f), new Vector2(400, 66), ButtonDark, 30, menu, () => nav.OnShopBtnClick(-1));
+            new Vector2(390, 100), UiStyle.ButtonPrimary, 40, menu, nav.OnQuickPlayBtnClick);
+        var gym = MainButton(panel, "GymBtn", SpriteNames.Gym, "GYM", "健身房", new Vector2(900, -10.42f), new Vector2(372, 66), ButtonDark, 30, menu, nav.OnGymBtnClick);
+        var career = MainButton(panel, "CareerBtn", SpriteNames.Career, "CAREER", "职业生涯", new Vector2(900, -84.19f), new Vector2(372, 66), ButtonDark, 30, menu, nav.OnCareerBtnClick);
+        var profile = MainButton(panel, "ProfileBtn", SpriteNames.Profile, "PROFILE", "个人资料", new Vector2(900, -156.6f), new Vector2(372, 66), ButtonDark, 30, menu, nav.OnProfileBtnClick);
+        var shop = MainButton(panel, "ShopBtn", SpriteNames.Shop, "SHOP", "商店", new Vector2(900, -230.9f), new Vector2(372, 66), ButtonDark, 30, menu, () => nav.OnShopBtnClick(-1));
         menu.QuickBtn = nav.QuickPlayTrans = quick.Rect!;
         menu.GymBtn = nav.GymTrans = gym.Rect!;
         menu.CareerBtn = nav.CareerTrans = career.Rect!;
@@ -67,7 +67,7 @@ public static class MainPanelBuilder
         nav.menubuttons[MainSceneMenu.ShopMenu] = shop;
         foreach (var b in new[] { gym, career, profile, shop })
         {
-            var marker = UiFactory.Panel(b.Owner, "SelectCursor", new Vector2(-206, 0), new Vector2(10, 50), UiStyle.Gold, 5);
+            var marker = UiFactory.Panel(b.Owner, "SelectCursor", new Vector2(-b.Rect!.Size.X / 2 - 12, 0), new Vector2(10, 50), UiStyle.Gold, 5);
             marker.RaycastTarget = false;
             marker.Transform.LocalScale = Vector3.Zero;
             nav.BtnSelectCuror.Add(marker.Transform);
@@ -78,6 +78,8 @@ public static class MainPanelBuilder
         Color color, float font, MainMenu menu, Action onClick)
     {
         var img = UiFactory.Panel(parent, name, pos, size, color, 18);
+        // Pivot on the left edge: the slide positions are the buttons' left edges, so "out" is fully off screen.
+        img.Rect!.Pivot = new Vector2(0, 0.5f);
         img.GradientBottom = color * 0.7f;
         img.BorderColor = new Color(1, 1, 1, 0.18f);
         img.BorderWidth = 2;

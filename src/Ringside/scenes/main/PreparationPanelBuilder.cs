@@ -41,7 +41,7 @@ public static class PreparationPanelBuilder
     }
 
     private static Label KitRow(SceneObject f, string name, string icon, string en, string cn, string desEn, string desCn, Vector2 pos,
-        Action onBuy, out SceneObject buyOne, out Label raise)
+        Action onBuy, out SceneObject buyOne, out SceneObject raise)
     {
         var row = UiFactory.Panel(f, name + "Row", pos, new Vector2(390, 120), new Color(1, 1, 1, 0.06f), 16);
         row.RaycastTarget = false;
@@ -53,24 +53,32 @@ public static class PreparationPanelBuilder
         count.Outline = true;
         HubUi.Text(r, "Name", en, cn, new Vector2(40, 30), new Vector2(240, 36), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft).Bold = true;
         HubUi.Text(r, "Des", desEn, desCn, new Vector2(40, 0), new Vector2(240, 28), UiStyle.FontSmall - 4, UiStyle.TextDim, TextAlign.MiddleLeft);
-        var buy = PriceButton(r, "BuyBtn", "50", new Vector2(40, -34), UiStyle.ButtonGold, onBuy);
+        var buy = PriceButton(r, "BuyBtn", "50", new Vector2(40, -34), new Vector2(240, 48), UiStyle.ButtonGold, onBuy, "Buy", "购买");
         buyOne = buy.Owner;
-        var up = PriceButton(r, "LevelUpBtn", "1000", new Vector2(40, -34), UiStyle.BlueCorner, onBuy);
-        HubUi.Text(up.Owner, "Caption", "+1 slot", "+1 上限", new Vector2(-70, 0), new Vector2(110, 44), UiStyle.FontSmall, Color.White).Bold = true;
-        HubUi.Text(buy.Owner, "Caption", "Buy", "购买", new Vector2(-70, 0), new Vector2(110, 44), UiStyle.FontSmall, Color.White).Bold = true;
-        raise = UiFactory.CaptionOf(up);
+        var up = PriceButton(r, "LevelUpBtn", "1000", new Vector2(40, -34), new Vector2(240, 48), UiStyle.BlueCorner, onBuy, "+1 slot", "+1 上限");
+        raise = up.Owner;
         return count;
     }
 
-    private static Button PriceButton(SceneObject parent, string name, string price, Vector2 pos, Color color, Action onClick)
+    /// <summary>A button with an optional caption on the left and a coin with the price on the right.</summary>
+    private static Button PriceButton(SceneObject parent, string name, string price, Vector2 pos, Vector2 size, Color color, Action onClick,
+        string? en = null, string? cn = null)
     {
-        var b = UiFactory.Button(parent, name, price, pos, new Vector2(240, 48), color, UiStyle.FontSmall + 2);
+        var b = UiFactory.Button(parent, name, price, pos, size, color, UiStyle.FontSmall + 2);
         b.Clicked += onClick;
         var caption = UiFactory.CaptionOf(b);
-        caption.Rect!.AnchoredPosition = new Vector2(50, 0);
-        caption.Rect.Size = new Vector2(100, 44);
+        caption.Outline = true;
+        float priceLeft = en == null ? -size.X / 2 + 58 : 8;
+        caption.Rect!.AnchoredPosition = new Vector2(priceLeft + 48, 0);
+        caption.Rect.Size = new Vector2(96, size.Y - 4);
         caption.Alignment = TextAlign.MiddleLeft;
-        UiFactory.Sprite(b.Owner, "Coin", SpriteNames.Coin, new Vector2(-8, 0), new Vector2(30, 30)).RaycastTarget = false;
+        UiFactory.Sprite(b.Owner, "Coin", SpriteNames.Coin, new Vector2(priceLeft - 18, 0), new Vector2(30, 30)).RaycastTarget = false;
+        if (en != null)
+        {
+            var l = HubUi.Text(b.Owner, "Caption", en, cn ?? en, new Vector2(-size.X / 4 - 8, 0), new Vector2(size.X / 2 - 20, size.Y - 4), UiStyle.FontSmall, Color.White);
+            l.Bold = true;
+            l.Outline = true;
+        }
         return b;
     }
 
@@ -126,11 +134,10 @@ public static class PreparationPanelBuilder
         icon.CornerRadius = 10;
         var name = UiFactory.Label(r, "Name", "", new Vector2(-90, 20), new Vector2(340, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
         name.Bold = true;
-        var des = UiFactory.Label(r, "Des", "", new Vector2(-90, -20), new Vector2(340, 44), UiStyle.FontSmall - 2, UiStyle.TextDim, TextAlign.MiddleLeft);
+        var des = UiFactory.Label(r, "Des", "", new Vector2(-90, -20), new Vector2(340, 44), UiStyle.FontSmall - 4, UiStyle.TextDim, TextAlign.MiddleLeft);
         des.Overflow = TextOverflow.Shrink;
         var select = UiFactory.Button(r, "SelectBtn", "Select", new Vector2(250, 0), new Vector2(170, 64), UiStyle.Gain, UiStyle.FontBody);
-        var buy = PriceButton(r, "BuyBtn", "0", new Vector2(250, 0), UiStyle.ButtonGold, static () => { });
-        buy.Rect!.Size = new Vector2(170, 64);
+        var buy = PriceButton(r, "BuyBtn", "0", new Vector2(250, 0), new Vector2(170, 64), UiStyle.ButtonGold, static () => { });
         var ui = r.AddComponent<SkillUI>();
         ui.NameText = name;
         ui.Des = des;

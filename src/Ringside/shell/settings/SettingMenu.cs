@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Hub;
 
 namespace Ringside.Shell;
 
@@ -23,11 +24,13 @@ public sealed class SettingMenu : Behaviour
     public string setting_cn = "设置";
     /// <summary>Value labels next to the rounds, minutes and quality sliders.</summary>
     public Label? roundsvalue, minutesvalue, qualityvalue;
+    private GraphicFader _fader = null!;
 
     protected override void Awake()
     {
         showing = false;
         Owner.GetComponentsInChildren(imageslist, true);
+        _fader = new GraphicFader(imageslist);
         if (!ZorKit.IFEnglish && title != null) title.Text = setting_cn;
         roundnumberslider.ValueChanged += _ => OnValueChanged(1);
         roundtimeslider.ValueChanged += _ => OnValueChanged(2);
@@ -53,11 +56,9 @@ public sealed class SettingMenu : Behaviour
 
     public void Show()
     {
-        foreach (var img in imageslist)
-        {
-            if (img.Owner.Name != "BtnMask") img.DoColor(img.Color.WithAlpha(1), 0.3f);
-            img.Transform.LocalScale = Vector3.One;
-        }
+        Tweens.KillTarget(Owner);
+        _fader.FadeIn(0.3f);
+        foreach (var img in imageslist) img.Transform.LocalScale = Vector3.One;
         Transform.LocalScale = Vector3.Zero;
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         musicslider.SetValueWithoutNotify(GameSetting.musicvolume);
@@ -131,7 +132,8 @@ public sealed class SettingMenu : Behaviour
 
     public void Hide()
     {
-        foreach (var img in imageslist) img.DoColor(img.Color.WithAlpha(0), 0.3f);
+        Tweens.KillTarget(Owner);
+        _fader.FadeOut(0.3f);
         Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
         showing = false;
     }

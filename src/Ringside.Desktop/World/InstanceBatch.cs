@@ -1,0 +1,185 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Ringside.Engine;
+using Color = Ringside.Engine.Color;
+
+namespace Ringside.Desktop.World;
+
+/// <summary>
+/// The copies of an <see cref="InstancedRenderer"/> merged into a few dynamic meshes. The
+/// topology is built once per instance count; when only the matrices move (a bobbing crowd)
+/// the positions and normals are recomputed into reused buffers and streamed to the GPU.
+/// Each copy is lit once on the CPU at its own position and the light goes into its vertex
+/// colours: a crowd of thousands of vertices then costs the GPU no lighting at all.
+/// </summary>
+public sealed unsafe class InstanceBatch : IDisposable
+{
+    private const int MaxVertices = 65535;
+    private readonly MeshBuilder _source;
+    private readonly List<Mesh> _chunks = new();
+    private readonly List<int> _firstInstance = new();
+    private readonly int _perChunk;
+    private float[] _pos = Array.Empty<float>();
+    private float[] _nrm = Array.Empty<float>();
+    private byte[] _col = Array.Empty<byte>();
+
+    private readonly float[] _shade;
+    private Vector3[] _light = Array.Empty<Vector3>();
+
+    public InstanceBatch(MeshBuilder source, InstancedRenderer owner, in Matrix4x4 world, SceneLighting lights)
+    {
+        // A soft top light baked per vertex, so heads and shoulders read against the dark.
+        _shade = new float[source.VertexCount];
+        for (int v = 0; v < _shade.Length; v++) _shade[v] = 0.6f + 0.4f * MathF.Max(0f, source.Normals[v].Y);
+        _source = source;
+        Count = owner.Instances.Count;
+        Version = owner.Version;
+        int vs = Math.Max(1, source.VertexCount);
+        _perChunk = Math.Max(1, MaxVertices / vs);
+        for (int first = 0; first < Count; first += _perChunk)
+        {
+            int n = Math.Min(_perChunk, Count - first);
+            _chunks.Add(Create(n));
+            _firstInstance.Add(first);
+        }
+        Update(owner, world, lights, force: true);
+    }
+
+    public int Count { get; }
+    public int Version { get; private set; }
+    public int Chunks => _chunks.Count;
+    public Mesh this[int i] => _chunks[i];
+    public int VertexCount => Count * _source.VertexCount;
+    private int _colorHash;
+
+    private Mesh Create(int instances)
+    {
+        int vs = _source.VertexCount, n = instances * vs, idx = instances * _source.Indices.Count;
+        var mesh = new Mesh
+        {
+            VertexCount = n,
+            TriangleCount = idx / 3,
+            Vertices = (float*)NativeMemory.AllocZeroed((nuint)(n * 3 * sizeof(float))),
+            Normals = (float*)NativeMemory.AllocZeroed((nuint)(n * 3 * sizeof(float))),
+            TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float))),
+            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
+            Indices = (ushort*)NativeMemory.Alloc((nuint)(idx * sizeof(ushort))),
+        };
+        for (int k = 0; k < instances; k++)
+        {
+            for (int v = 0; v < vs; v++)
+            {
+                int o = k * vs + v;
+                mesh.TexCoords[o * 2] = _source.Uvs[v].X;
+                mesh.TexCoords[o * 2 + 1] = _source.Uvs[v].Y;
+                *(uint*)(mesh.Colors + o * 4) = _source.Colors[v];
+            }
+            for (int i = 0; i < _source.Indices.Count; i++)
+                mesh.Indices[k * _source.Indices.Count + i] = (ushort)(k * vs + _source.Indices[i]);
+        }
+        Raylib.UploadMesh(ref mesh, true);
+        NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
+        NativeMemory.Free(mesh.Normals); mesh.Normals = null;
+        NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
+        NativeMemory.Free(mesh.Colors); mesh.Colors = null;
+        return mesh;
+    }
+
+    /// <summary>Streams new matrices when the owner's version moved, and the copies' light every frame.</summary>
+    public void Update(InstancedRenderer owner, in Matrix4x4 world, SceneLighting lights, bool force = false)
+    {
+        bool moved = force || owner.Version != Version;
+        Version = owner.Version;
+        bool colours = LightCopies(owner, world, lights) | force;
+        int hash = ColorHash(owner);
+        colours |= hash != _colorHash;
+        _colorHash = hash;
+        if (!moved && !colours) return;
+        int vs = _source.VertexCount;
+        int maxVerts = _perChunk * vs;
+        if (_pos.Length < maxVerts * 3) { _pos = new float[maxVerts * 3]; _nrm = new float[maxVerts * 3]; _col = new byte[maxVerts * 4]; }
+        for (int c = 0; c < _chunks.Count; c++)
+        {
+            int first = _firstInstance[c], n = Math.Min(_perChunk, Count - first);
+            var mesh = _chunks[c];
+            if (moved)
+            {
+                for (int k = 0; k < n; k++) Transform(owner.Instances[first + k], k * vs);
+                fixed (float* p = _pos) Raylib.UpdateMeshBuffer(mesh, 0, p, n * vs * 3 * sizeof(float), 0);
+                fixed (float* p = _nrm) Raylib.UpdateMeshBuffer(mesh, 2, p, n * vs * 3 * sizeof(float), 0);
+            }
+            if (!colours) continue;
+            for (int k = 0; k < n; k++) Tint(owner, first + k, k * vs);
+            fixed (byte* p = _col) Raylib.UpdateMeshBuffer(mesh, 3, p, n * vs * 4, 0);
+        }
+    }
+
+    private void Transform(in Matrix4x4 m, int at)
+    {
+        var src = _source;
+        for (int v = 0; v < src.VertexCount; v++)
+        {
+            var p = Vector3.Transform(src.Positions[v], m);
+            var n = Vector3.TransformNormal(src.Normals[v], m);
+            float len = n.Length();
+            if (len > 1e-6f) n /= len;
+            int o = (at + v) * 3;
+            _pos[o] = p.X; _pos[o + 1] = p.Y; _pos[o + 2] = p.Z;
+            _nrm[o] = n.X; _nrm[o + 1] = n.Y; _nrm[o + 2] = n.Z;
+        }
+    }
+
+    /// <summary>Light at every copy's position; true when any changed enough to see.</summary>
+    private bool LightCopies(InstancedRenderer owner, in Matrix4x4 world, SceneLighting lights)
+    {
+        if (_light.Length != Count) _light = new Vector3[Count];
+        bool emissive = owner.Emission >= 0.99f;
+        bool changed = false;
+        for (int i = 0; i < Count; i++)
+        {
+            var l = emissive ? Vector3.One : lights.At(Vector3.Transform(owner.Instances[i].Translation, world));
+            if (Vector3.DistanceSquared(l, _light[i]) > 1e-4f) changed = true;
+            _light[i] = l;
+        }
+        return changed;
+    }
+
+    private void Tint(InstancedRenderer owner, int instance, int at)
+    {
+        var c = instance < owner.Colors.Count ? owner.Colors[instance] : Color.White;
+        var l = _light[instance];
+        bool emissive = owner.Emission >= 0.99f;
+        for (int v = 0; v < _source.VertexCount; v++)
+        {
+            uint s = _source.Colors[v];
+            float k = emissive ? 1f : _shade[v];
+            int o = (at + v) * 4;
+            _col[o] = Scale((byte)s, c.R * l.X * k); _col[o + 1] = Scale((byte)(s >> 8), c.G * l.Y * k);
+            _col[o + 2] = Scale((byte)(s >> 16), c.B * l.Z * k); _col[o + 3] = Scale((byte)(s >> 24), c.A);
+        }
+    }
+
+    private static byte Scale(byte b, float k) => (byte)Math.Clamp(b * k + 0.5f, 0f, 255f);
+
+    private static int ColorHash(InstancedRenderer owner)
+    {
+        var h = new HashCode();
+        var list = owner.Colors;
+        h.Add(list.Count);
+        for (int i = 0; i < list.Count; i++) h.Add(list[i]);
+        return h.ToHashCode();
+    }
+
+    public void Dispose()
+    {
+        foreach (var chunk in _chunks)
+        {
+            var m = chunk;
+            NativeMemory.Free(m.Indices);
+            m.Indices = null;
+            Raylib.UnloadMesh(m);
+        }
+        _chunks.Clear();
+    }
+}

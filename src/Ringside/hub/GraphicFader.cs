@@ -1,0 +1,43 @@
+using Ringside.Engine;
+
+namespace Ringside.Hub;
+
+/// <summary>
+/// Fades a screen's graphics in and out. "Shown" means each graphic's own designed opacity
+/// (translucent panels stay translucent); graphics named "BtnMask" are left alone when fading in.
+/// </summary>
+public sealed class GraphicFader
+{
+    public const string KeepName = "BtnMask";
+
+    private readonly List<Graphic> _graphics = new();
+    private readonly List<float> _alphas = new();
+
+    public GraphicFader(IEnumerable<Graphic> graphics)
+    {
+        foreach (var g in graphics)
+        {
+            _graphics.Add(g);
+            _alphas.Add(g.Color.A);
+        }
+    }
+
+    public IReadOnlyList<Graphic> Graphics => _graphics;
+
+    public void ShowNow()
+    {
+        for (int i = 0; i < _graphics.Count; i++)
+            if (_graphics[i].Owner.Name != KeepName) _graphics[i].Alpha = _alphas[i];
+    }
+
+    public void FadeIn(float seconds)
+    {
+        for (int i = 0; i < _graphics.Count; i++)
+            if (_graphics[i].Owner.Name != KeepName) _graphics[i].DoFade(_alphas[i], seconds);
+    }
+
+    public void FadeOut(float seconds)
+    {
+        foreach (var g in _graphics) g.DoFade(0, seconds);
+    }
+}

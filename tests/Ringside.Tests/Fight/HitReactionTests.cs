@@ -1,0 +1,142 @@
+using Ringside.Data;
+using Ringside.Fight;
+using Ringside.Scenes.Fight;
+using Xunit;
+
+namespace Ringside.Tests.Fight;
+
+[Collection("Game")]
+public sealed class HitReactionTests
+{
+    [Theory]
+    [InlineData(HitType.L_Hook, "Knocked_Left")]
+    [InlineData(HitType.L_Jab, "Knocked_Left")]
+    [InlineData(HitType.R_Uppercut, "Knocked_Back")]
+    [InlineData(HitType.R_Jab, "Knocked_Rgitht")]
+    public void ALandedPunchFreezesTheFightAndPlaysItsReaction(HitType type, string reaction)
+    {
+        using var f = FightHarness.Start(opponents: o => o.basehealth = 150);
+        f.ReleaseQuiet();
+        FightHarness.Enter(f.PlayerAnim, FightNames.Of(FightNames.ParamOf(type)));
+        int hp = f.Enemy.hp;
+        f.EnemyAnim.BeHit(type, candamage: true);
+        Assert.Equal(0f, f.Process.Clock.TimeScale);
+        Assert.True(f.EnemyAnim.anim!.IsTriggerSet(reaction));
+        Assert.True(f.Enemy.hp < hp);
+        // The hit-stop lifts by a tenth a frame.
+        f.Host.RunFrames(5);
+        Assert.InRange(f.Process.Clock.TimeScale, 0.45f, 0.55f);
+        f.Host.RunFrames(6);
+        Assert.Equal(1f, f.Process.Clock.TimeScale);
+        Assert.False(f.EnemyAnim.pausest);
+    }
+
+    [Fact]
+    public void APunchWithoutStaminaReactsButDealsNothing()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        FightHarness.Enter(f.PlayerAnim, "L_Jab");
+        int hp = f.Enemy.hp;
+        f.EnemyAnim.BeHit(HitType.L_Jab, candamage: false);
+        Assert.Equal(0f, f.Process.Clock.TimeScale);
+        Assert.True(f.EnemyAnim.anim!.IsTriggerSet("Knocked_Left"));
+        Assert.Equal(hp, f.Enemy.hp);
+        Assert.Equal(0, f.Referee.playerhittargetcount);
+    }
+
+    [Fact]
+    public void TheOpponentsGuardStopsThreePunchesAndBreaksOnTheFourth()
+    {
+        using var f = FightHarness.Start(opponents: o => o.basehealth = 150);
+        f.ReleaseQuiet();
+        f.AI.battlestate = RoleBattleState.Defence;
+        FightHarness.Enter(f.PlayerAnim, "R_Hook");
+        int hp = f.Enemy.hp;
+        for (int i = 1; i <= 3; i++)
+        {
+            f.EnemyAnim.ChooseBeHitAnim(HitType.R_Hook, true);
+            Assert.Equal(hp, f.Enemy.hp);
+            Assert.Equal(i, f.EnemyAnim.defencdtimes);
+            Assert.True(f.EnemyAnim.anim!.IsTriggerSet("Knocked_Def_R"));
+        }
+        f.EnemyAnim.ChooseBeHitAnim(HitType.R_Hook, true);
+        int raw = FightNames.RawDamage(HitType.R_Hook, f.PlayerRole.Strength);
+        Assert.Equal(hp - (raw - f.EnemyRole.Strength / 20), f.Enemy.hp);
+        Assert.Equal(0, f.EnemyAnim.defencdtimes);
+    }
+
+    [Fact]
+    public void BlockChargesStopThreePunchesThenRechargeOneEveryTenSeconds()
+    {
+        using var f = FightHarness.Start(player: p => p.basehealth = 150);
+        f.ReleaseQuiet();
+        var block = f.Host.Find(UiNames.Canvas + "/" + UiNames.BlockButton)!;
+        f.Host.PointerDown(block.RectTransform.CanvasCenter);
+        Assert.True(f.Host.RunUntil(() => f.PlayerAnim.GetAnimPlayState(AnimParameter.Defence), 2f));
+        var charges = f.Reg.defencecount!;
+        int hp = f.Player.hp;
+        float firstBlock = f.Process.Clock.Time;
+        for (int i = 0; i < 3; i++)
+        {
+            FightHarness.Enter(f.EnemyAnim, "L_Jab");
+            f.Player.replayhptimer = 10;
+            f.PlayerAnim.BeHit(HitType.L_Jab, true);
+            Assert.Equal(hp, f.Player.hp);
+            Assert.Equal(2 - i, charges.defencecount);
+            f.Host.RunUntil(() => f.Process.Clock.TimeScale == 1f && f.PlayerAnim.GetAnimPlayState(AnimParameter.Defence), 3f);
+        }
+        FightHarness.Enter(f.EnemyAnim, "L_Jab");
+        f.PlayerAnim.BeHit(HitType.L_Jab, true);
+        Assert.True(f.Player.hp < hp, "with no charges left the guard lets the punch through");
+        Assert.Equal("0", charges.DefenceCountText!.Text);
+
+        // The first charge comes back 10 s after the count first dropped below three, the next 10 s later.
+        f.RunGameSeconds(firstBlock + 9.8f - f.Process.Clock.Time);
+        Assert.Equal(0, charges.defencecount);
+        f.RunGameSeconds(0.4f);
+        Assert.Equal(1, charges.defencecount);
+        f.RunGameSeconds(10f);
+        Assert.Equal(2, charges.defencecount);
+        f.Host.PointerUp(block.RectTransform.CanvasCenter);
+    }
+
+    [Fact]
+    public void ADodgedPunchOpensTheCounterWindowThatACounterPunchCloses()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.Host.TapObject(UiNames.Canvas + "/" + UiNames.DodgeButton);
+        Assert.True(f.Host.RunUntil(() => f.PlayerEvents.sway, 1f), "the dodge button starts a sway");
+        float stamina = f.Player.stamina;
+        FightHarness.Enter(f.EnemyAnim, "L_Hook");
+        f.PlayerAnim.BeHit(HitType.L_Hook, true);
+        Assert.Equal(PlayerAnim.CounterTimeScale, f.Process.Clock.TimeScale);
+        Assert.Equal(1, f.Referee.playeravoidcount);
+        Assert.Equal(f.Player.maxhp, f.Player.hp);
+        Assert.Equal(Math.Min(f.Player.maxstamina, stamina + 15), f.Player.stamina, 3);
+        Assert.Equal(PlayerAttackBestTime.WindowStart, PlayerAttackBestTime._instance!.CursorX, 3);
+
+        f.Touch.Release(new(-200, 0), new(-200, 0));
+        Assert.True(PlayerHitTrigger.fanji);
+        Assert.True(PlayerHitTrigger.besttime);
+        Assert.Equal(1, f.Referee.playercounterattackcounts);
+        Assert.Equal(1f, f.Process.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void WithoutACounterTheSlowMotionEndsWhenThePlayerIsBackOnGuard()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.Host.TapObject(UiNames.Canvas + "/" + UiNames.DodgeButton);
+        Assert.True(f.Host.RunUntil(() => f.PlayerEvents.sway, 1f));
+        FightHarness.Enter(f.EnemyAnim, "R_Jab");
+        f.PlayerAnim.BeHit(HitType.R_Jab, true);
+        float start = f.Process.Clock.Time;
+        Assert.True(f.Host.RunUntil(() => f.Process.Clock.TimeScale == 1f, 10f));
+        float window = f.Process.Clock.Time - start;
+        Assert.InRange(window, 0.1f, 1.01f);
+        Assert.True(f.PlayerAnim.GetAnimPlayState(AnimParameter.Idle) || window > 0.99f);
+    }
+}

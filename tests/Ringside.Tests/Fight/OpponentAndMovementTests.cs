@@ -1,0 +1,200 @@
+using Ringside.Data;
+using Ringside.Fight;
+using Xunit;
+
+namespace Ringside.Tests.Fight;
+
+[Collection("Game")]
+public sealed class OpponentAndMovementTests
+{
+    [Theory]
+    [InlineData(1, 2f, true, false)]
+    [InlineData(2, 1f, true, true)]
+    [InlineData(3, 0f, false, true)]
+    [InlineData(5, 2f, false, true)]
+    public void DifficultyFollowsTheOpponentsLevel(int level, float rest, bool guards, bool attacksBusyPlayer)
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = level);
+        f.ReleaseQuiet();
+        Assert.Equal(rest, f.AI.attackresttime);
+
+        f.AI.battlestate = RoleBattleState.Idle;
+        f.AI.changestatetime = -1;
+        f.AI.Defence();
+        Assert.Equal(guards ? RoleBattleState.Defence : RoleBattleState.Idle, f.AI.battlestate);
+        Assert.Equal(guards, f.EnemyAnim.anim!.GetBool("Defence"));
+
+        f.Enemy.stamina = f.Enemy.maxstamina;
+        FightHarness.Enter(f.PlayerAnim, "R_Hook");
+        Assert.Equal(attacksBusyPlayer, f.AI.CanAttack());
+        FightHarness.Enter(f.PlayerAnim, "Idle");
+        Assert.True(f.AI.CanAttack());
+        f.Enemy.stamina = 6;
+        Assert.False(f.AI.CanAttack());
+
+        f.AI.Attack(false);
+        Assert.Equal(rest, f.AI.changestatetime);
+        Assert.Equal(RoleBattleState.Attack, f.AI.battlestate);
+    }
+
+    [Fact]
+    public void TheOpponentReadsOrdinaryPunchesButNotBestTimeOnes()
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 2);
+        f.ReleaseQuiet();
+        f.AI.distance = 4.5f;
+        f.AI.battlestate = RoleBattleState.Idle;
+        PlayerHitTrigger.besttime = true;
+        f.AI.WhenPlayerHit(HitType.R_Hook);
+        Assert.Equal(RoleBattleState.Idle, f.AI.battlestate);
+        PlayerHitTrigger.besttime = false;
+        f.Process.Random.Script(3, 1);
+        f.AI.WhenPlayerHit(HitType.R_Hook);
+        Assert.Equal(RoleBattleState.Defence, f.AI.battlestate);
+        f.AI.battlestate = RoleBattleState.Idle;
+        f.Process.Random.Script(3, 0);
+        f.AI.WhenPlayerHit(HitType.R_Hook);
+        Assert.Equal(RoleBattleState.Sway, f.AI.battlestate);
+        Assert.True(f.EnemyAnim.anim!.IsTriggerSet("RSway"));
+        f.AI.battlestate = RoleBattleState.Idle;
+        f.Process.Random.Script(9);
+        f.AI.WhenPlayerHit(HitType.L_Jab);
+        Assert.Equal(RoleBattleState.Idle, f.AI.battlestate);
+    }
+
+    [Fact]
+    public void TheFifthOrdinaryReleaseTriggersTheOpponentsSkill()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        for (int i = 0; i < 4; i++) f.AI.GetHitCount();
+        Assert.Equal(0f, f.AI.skillcd);
+        f.AI.GetHitCount();
+        Assert.Equal(5f, f.AI.skillcd);
+        Assert.Equal(0, f.AI.behitcount);
+        Assert.True(f.EnemyAnim.anim!.IsTriggerSet("Skill1"));
+    }
+
+    [Fact]
+    public void AStunnedPlayerDrawsTheOpponentsSkillAtEveryDecision()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.AI.Enabled = true;
+        f.Player.stuning = true;
+        f.Player.stopdizzytimer = 100;
+        f.AI.distance = 4.5f;
+        f.AI.changestatetime = 0;
+        f.AI.skillcd = 4;
+        f.AI.EnemyAutoState();
+        Assert.Equal(3f, f.AI.changestatetime);
+        Assert.Equal(5f, f.AI.skillcd);
+    }
+
+    [Fact]
+    public void OutOfReachTheOpponentOnlySteps()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.AI.distance = 6;
+        f.AI.changestatetime = -0.1f;
+        f.AI.EnemyAutoState();
+        Assert.Equal(RoleBattleState.Idle, f.AI.battlestate);
+        Assert.Equal(0.5f, f.AI.changestatetime);
+    }
+
+    public static TheoryData<bool, bool, string, string, float, float, RoleMoveMode?> Modes => new()
+    {
+        // player stunned, opponent stunned, player state, opponent state, player stamina, opponent stamina, mode
+        { true, true, "Idle", "Defence", 5, 5, RoleMoveMode.Mode3 },
+        { false, true, "Defence", "Idle", 5, 5, RoleMoveMode.Mode4 },
+        { false, false, "Defence", "Defence", 5, 5, RoleMoveMode.Mode3 },
+        { false, false, "Idle", "Defence", 5, 5, RoleMoveMode.Mode4 },
+        { false, false, "Idle", "Idle", 5, 5, RoleMoveMode.Mode5 },
+        { false, false, "Idle", "Idle", 5, 30, RoleMoveMode.Mode2 },
+        { false, false, "Idle", "Idle", 30, 9.9f, RoleMoveMode.Mode1 },
+        { false, false, "L_Jab", "Idle", 10, 10, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void TheMovementModeFollowsStunGuardAndStamina(bool playerStunned, bool enemyStunned, string playerState, string enemyState,
+        float playerStamina, float enemyStamina, RoleMoveMode? mode)
+    {
+        using var f = FightHarness.Start();
+        var role = f.Referee.GetComponent<FightSceneRole>()!;
+        f.Player.stuning = playerStunned;
+        f.Enemy.stuning = enemyStunned;
+        FightHarness.Enter(f.PlayerAnim, playerState);
+        FightHarness.Enter(f.EnemyAnim, enemyState);
+        f.Player.stamina = playerStamina;
+        f.Enemy.stamina = enemyStamina;
+        Assert.Equal(mode, role.ForcedMode());
+    }
+
+    [Fact]
+    public void OpenExchangesSwitchPressingSidesEveryFiveSeconds()
+    {
+        using var f = FightHarness.Start(frame: 0.05f);
+        Assert.Equal(RoleMoveMode.Mode0, FightSceneRole.movemode);
+        f.AI.Enabled = false;
+        var role = f.Referee.GetComponent<FightSceneRole>()!;
+        role.changemodetimer = 3;
+        // Keep both fresh and unguarded so nothing forces a mode.
+        var seen = new List<RoleMoveMode>();
+        for (int i = 0; i < 300; i++)
+        {
+            f.Player.stamina = f.Player.maxstamina;
+            f.Enemy.stamina = f.Enemy.maxstamina;
+            f.Host.Frame();
+            if (seen.Count == 0 || seen[^1] != FightSceneRole.movemode) seen.Add(FightSceneRole.movemode);
+        }
+        Assert.Equal(RoleMoveMode.Mode0, seen[0]);
+        Assert.All(seen.Skip(1), m => Assert.True(m is RoleMoveMode.Mode1 or RoleMoveMode.Mode2));
+        Assert.InRange(role.changemodetimer, 0, 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 1, 0.02f, 0.02f)]
+    [InlineData(0.99f, 1, 0.05f, 1f)]
+    [InlineData(0.015f, 0, 0.001f, 0f)]
+    [InlineData(0.5f, 0, 0.1f, 0.4f)]
+    [InlineData(-0.5f, 0, 0.1f, -0.4f)]
+    [InlineData(-0.99f, -1, 0.05f, -1f)]
+    public void TheWalkValueRampsOverASecondAndSettlesToZero(float from, int x, float dt, float expected)
+    {
+        Assert.Equal(expected, RingLine.Smooth(from, x, dt), 4);
+    }
+
+    [Theory]
+    [InlineData(RoleMoveMode.Mode0, 5f, -3f, 1, 1)]
+    [InlineData(RoleMoveMode.Mode0, 4.5f, -3f, 0, 0)]
+    [InlineData(RoleMoveMode.Mode1, 5f, 2.9f, 1, -1)]
+    [InlineData(RoleMoveMode.Mode1, 5f, 3.1f, 1, 0)]
+    [InlineData(RoleMoveMode.Mode2, 5f, -8.8f, -1, 1)]
+    [InlineData(RoleMoveMode.Mode2, 5f, -8.9f, 0, 1)]
+    [InlineData(RoleMoveMode.Mode3, 5f, 0f, 0, 1)]
+    [InlineData(RoleMoveMode.Mode4, 5f, 0f, 1, 0)]
+    [InlineData(RoleMoveMode.Mode5, 5f, 0f, -1, -1)]
+    public void EachModeTellsEachBoxerWhichWayToStep(RoleMoveMode mode, float distance, float z, int player, int opponent)
+    {
+        Assert.Equal(player, RingLine.PlayerStep(mode, distance, z));
+        Assert.Equal(opponent, RingLine.OpponentStep(mode, distance, z));
+    }
+
+    [Fact]
+    public void HoldingBlockLetsTheOpponentCloseInWhileThePlayerStands()
+    {
+        using var f = FightHarness.Start(frame: 0.04f);
+        f.Release();
+        var player = f.PlayerAnim.Transform;
+        f.Host.HoldKey(Ringside.Engine.Key.Space, true);
+        Assert.True(f.Host.RunUntil(() => f.PlayerAnim.GetAnimPlayState(AnimParameter.Defence), 2f));
+        float z = player.LocalPosition.Z;
+        f.AI.changestatetime = 100; // watch it walk rather than punch
+        Assert.True(f.Host.RunUntil(() => f.AI.distance > 0 && f.AI.distance <= RingLine.ApproachDistance, 10f));
+        Assert.Equal(RoleMoveMode.Mode3, FightSceneRole.movemode);
+        Assert.Equal(z, player.LocalPosition.Z, 3);
+        f.Host.HoldKey(Ringside.Engine.Key.Space, false);
+    }
+}
