@@ -4,6 +4,7 @@ using Ringside.Engine;
 using Ringside.Fight;
 using Ringside.FightUI;
 using Ringside.Scenes;
+using Ringside.Sim.Bots;
 using Ringside.Tests.Support;
 using Ringside.Tutorial;
 
@@ -27,7 +28,29 @@ internal sealed class TutorialFixture : IDisposable
         if (!Host.RunUntil(() => Host.Scene == SceneNames.Fight1 && TuTorialsController._instance != null, 20f))
             throw new InvalidOperationException($"the first run did not enter the tutorial (scene {Host.Scene})");
         Host.Frame();
+        Bot = new AutoPlayer(Host.Process);
     }
+
+    /// <summary>The runner's player, which follows the lessons through real input.</summary>
+    public AutoPlayer Bot { get; }
+
+    /// <summary>Lets the bot play until the script reaches <paramref name="step"/>, then finishes its gesture and hands over.</summary>
+    public void PlayUntilStep(int step, float seconds = 60f)
+    {
+        int frames = (int)(seconds / Host.FrameSeconds);
+        for (int i = 0; i < frames && Step < step; i++) PlayFrame();
+        if (Step < step) throw new InvalidOperationException($"the script stayed at step {Step}, short of {step}");
+        // The gesture that moved the script on ends; the bot waits a moment on a new step before acting.
+        for (int i = 0; i < 3; i++) PlayFrame();
+    }
+
+    public void PlayFrame()
+    {
+        Bot.BeforeFrame();
+        Host.Frame();
+    }
+
+    public Vector2 CentreOf(SceneObject? o) => o!.RectTransform.CanvasCenter;
 
     public HeadlessHost Host { get; }
     public FightSceneScriptManager Reg => FightSceneScriptManager._instance!;

@@ -56,7 +56,7 @@ public sealed class TutorialBot
     {
         _step = step;
         // A player reads the line before acting on it; the frozen dodge lesson wants a quick finger.
-        _wait = step is 13 or 14 ? 0.25f : 0.6f;
+        _wait = step == 13 ? 0.25f : step == 14 ? 0f : 0.6f;
         if (_pointer.Holding && step != 10) _pointer.Lift();
     }
 
@@ -84,7 +84,8 @@ public sealed class TutorialBot
                 TapControl(ui?.SwayTrans, 0.5f);
                 break;
             case 14:
-                Again(() => _pointer.TapCanvas(JabAt), 0.3f);
+                // The counter belongs in the slow motion the dodge earns.
+                if (_process.Clock.TimeScale > 0f && _process.Clock.TimeScale < 1f) Again(() => _pointer.TapCanvas(JabAt), 0.3f);
                 break;
             case 16:
                 TapControl(ui?.SkillTrans, Patience);
