@@ -11,6 +11,8 @@ public sealed unsafe class SpriteCache : IDisposable
         public Texture2D Texture;
         public PixelImage? Image;
         public int Version;
+        /// <summary>Some pixel is not fully opaque, so whatever shows it must blend.</summary>
+        public bool HasAlpha;
     }
 
     private readonly Dictionary<string, Entry> _sprites = new();
@@ -28,14 +30,23 @@ public sealed unsafe class SpriteCache : IDisposable
             e = new Entry { Image = img };
             if (img != null) e.Texture = Upload(img, !sprite);
             cache[name] = e;
-            if (img != null) e.Version = img.Version;
+            if (img != null) { e.Version = img.Version; e.HasAlpha = AnyAlpha(img); }
         }
         else if (e.Image != null && e.Image.Version != e.Version)
         {
             fixed (byte* p = e.Image.Rgba) Raylib.UpdateTexture(e.Texture, p);
             e.Version = e.Image.Version;
+            e.HasAlpha = AnyAlpha(e.Image);
         }
         return e.Image == null ? null : e;
+    }
+
+    private static bool AnyAlpha(PixelImage img)
+    {
+        var px = img.Rgba;
+        for (int i = 3; i < px.Length; i += 4)
+            if (px[i] < 250) return true;
+        return false;
     }
 
     public static Texture2D Upload(PixelImage img, bool repeat)

@@ -110,7 +110,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         _vertex.SetScene(_lighting);
 
         SortOpaque();
+        // Blending reads back every pixel; the software rasteriser is much faster without it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
+        Rlgl.EnableColorBlend();
         if (_transparentCount > 0)
         {
             SortTransparent();
@@ -154,7 +158,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             switch (c)
             {
                 case MeshRenderer mr:
-                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f);
+                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f || TextureBlends(mr.Texture));
                     break;
                 case InstancedRenderer ir:
                     if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f);
@@ -167,6 +171,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], world);
     }
+
+    private bool TextureBlends(string? name) => name != null && _textures.Texture(name) is { HasAlpha: true };
 
     private void Add(Behaviour r, in Matrix4x4 world, bool transparent)
     {

@@ -14,7 +14,8 @@ public sealed class RoundTime : Behaviour
     public int roundnumber;
 
     private const int MaxSeconds = 180;
-    private static readonly string[] Seconds = BuildSeconds();
+    // Every text the clock can show, made once, so the once-a-second tick builds no strings.
+    private static readonly string[] Texts = BuildTexts();
     private TimerHandle? _ticker;
 
     static RoundTime()
@@ -40,9 +41,7 @@ public sealed class RoundTime : Behaviour
     public void UpdateInfo()
     {
         if (Roundtime == null) return;
-        int minutes = roundtime / 60, seconds = roundtime % 60;
-        // The clock is rewritten once a second; the seconds half comes from a table so no text is built per tick beyond the join.
-        Roundtime.Text = minutes + Seconds[seconds];
+        Roundtime.Text = (uint)roundtime < Texts.Length ? Texts[roundtime] : Format(roundtime);
     }
 
     public void SubTime()
@@ -67,10 +66,17 @@ public sealed class RoundTime : Behaviour
         UpdateInfo();
     }
 
-    private static string[] BuildSeconds()
+    private static string[] BuildTexts()
     {
-        var s = new string[60];
-        for (int i = 0; i < 60; i++) s[i] = (i < 10 ? ":0" : ":") + i;
-        return s;
+        var t = new string[MaxSeconds + 1];
+        for (int i = 0; i < t.Length; i++) t[i] = Format(i);
+        return t;
+    }
+
+    /// <summary>Minutes, a colon and two-digit seconds: 60 is "1:00", 5 is "0:05".</summary>
+    private static string Format(int total)
+    {
+        int minutes = total / 60, seconds = total % 60;
+        return minutes + (seconds < 10 ? ":0" : ":") + seconds;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Rewards;
 using Ringside.Shell;
 
 namespace Ringside.Hub;
@@ -15,15 +16,13 @@ public sealed class CreateRoleMenu : Behaviour
 
     public CountryEnum SelectCountry = CountryEnum.Null;
     public InputField InputName = null!;
-    /// <summary>The preview boxer's skin parts; they take the chosen nationality's skin.</summary>
-    public List<MeshRenderer> bodymaterial = new();
+    /// <summary>Dresses the preview boxer; the chosen nationality's skin goes on it.</summary>
+    public UpdateRoleTexture? looks;
     public List<Button> countrybtns = new();
     public RectTransform? backglitter;
     public Label? inputLabel;
     public Label? ConfirmImg;
     public string confirm_cn = "确定";
-    /// <summary>Skin colours by skin entry, for previews drawn without a skin texture.</summary>
-    public Color[] skintones = { new(0.87f, 0.68f, 0.55f), new(0.55f, 0.36f, 0.24f), new(0.93f, 0.78f, 0.6f) };
 
     protected override void Awake()
     {
@@ -39,13 +38,7 @@ public sealed class CreateRoleMenu : Behaviour
     {
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
         SelectCountry = (CountryEnum)countryindex;
-        string? texture = HubLookups.BodyTexture(SelectCountry);
-        var tone = skintones[HubLookups.SkinIndex(SelectCountry)];
-        foreach (var part in bodymaterial)
-        {
-            if (texture != null) part.Texture = texture;
-            part.Color = tone;
-        }
+        looks?.UpdatePlayerBody(SelectCountry);
     }
 
     protected override void Update()

@@ -17,7 +17,7 @@ public static class MainSceneBuilder
 
     public static void Build()
     {
-        var stage = HubStage.Build();
+        var stage = HubSet.Build();
         var canvas = UiFactory.Canvas("HubCanvas");
         canvas.SetActive(false);
         var nav = canvas.AddComponent<MainMenuUIController>();

@@ -85,7 +85,10 @@ public sealed class BoxerCreationTests
         host.TapObject("Flag2");
         host.Frame();
         Assert.Equal(CountryEnum.BRAZIL, menu.SelectCountry);
-        Assert.All(menu.bodymaterial, r => Assert.Equal(GameDataReader.BodyTexture(CountryEnum.BRAZIL), r.Texture));
+        var rig = host.Get<Ringside.Art.Rig.BoxerRig>()!;
+        Assert.Equal(Ringside.Art.Looks.BoxerLook.ToneOfCountry((int)CountryEnum.BRAZIL), rig.Look.SkinTone);
         Assert.Equal(menu.countrybtns[1].Rect!.AnchoredPosition, menu.backglitter!.AnchoredPosition);
+        host.TapObject("Flag7");
+        Assert.Equal(Ringside.Art.Looks.BoxerLook.ToneOfCountry((int)CountryEnum.JAPAN), rig.Look.SkinTone);
     }
 }

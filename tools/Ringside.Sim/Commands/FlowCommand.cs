@@ -176,6 +176,9 @@ public sealed class FlowCommand : ISimCommand
                 Host.Frame();
             }
             if (Host.Scene != SceneNames.Main) throw new TimeoutException($"still in {Host.Scene} after {FightTimeout} s of play");
+        // The fighting bot may leave a finger on the screen; lift it so the next tap is a fresh press.
+        Host.PointerUp(Vector2.Zero);
+        Host.Frame();
         }
 
         /// <summary>Lets the hub finish its entrance and closes the start-up advert the way a player would.</summary>
@@ -185,6 +188,19 @@ public sealed class FlowCommand : ISimCommand
             foreach (var ad in Host.GetAll<HostInterstitial>())
                 if (ad.Owner.ActiveInHierarchy && ad.closebutton != null) Host.TapObject(ad.closebutton.Owner);
             Wait(MainMenuUIController.ClickCooldown);
+        }
+
+        private static void Expect(MainSceneMenu state)
+        {
+            if (MainMenuUIController.showingmenu != state)
+                throw new InvalidOperationException($"expected the hub in {state}, it is in {MainMenuUIController.showingmenu}");
+        }
+
+        private static string Scales(SceneObject o)
+        {
+            var parts = new List<string>();
+            for (var p = o; p != null; p = p.Parent) parts.Add(p.Name + ":" + p.Transform.LocalScale.X.ToString("0.##") + (p.ActiveSelf ? "" : "(off)"));
+            return string.Join(" ", parts);
         }
 
         private void Wait(float seconds) => Host.RunSeconds(seconds);
@@ -197,7 +213,7 @@ public sealed class FlowCommand : ISimCommand
             var hit = Host.HitAt(at);
             bool reaches = false;
             for (var h = hit; h != null; h = h.Parent) reaches |= h == o;
-            if (!reaches) throw new InvalidOperationException($"{name} is covered by {hit?.Path ?? "nothing"}");
+            if (!reaches) throw new InvalidOperationException($"{name} ({o.Path} at {at}) is covered by {hit?.Path ?? "nothing"}; scales {Scales(o)}");
             Host.Tap(at);
             Host.RunSeconds(MainMenuUIController.ClickCooldown);
         }

@@ -153,9 +153,9 @@ public sealed class LookPainter : IArtPainter
         p.VerticalGradient(0, 0, 128, 64, main * 1.08f, main * 0.9f);
         p.FillRect(0, 0, 128, 12, trim);
         p.FillRect(0, 12, 128, 2, main * 0.6f);
-        p.FillRect(0, 51, 128, 6, trim);
+        p.FillRect(0, 46, 128, 4, trim);
         // The last rows wrap the underside of the trunks, which stays in shadow.
-        p.FillRect(0, 57, 128, 7, main * 0.35f);
+        p.FillRect(0, 53, 128, 11, main * 0.35f);
         // Side stripes sit where the trunks face left and right.
         p.FillRect(0, 12, 4, 48, trim);
         p.FillRect(124, 12, 4, 48, trim);

@@ -75,7 +75,7 @@ public static class BoxerPoses
             float reach = stage == 1 ? 4.05f : 3.9f;
             b.Shift(V(0, -0.4f, 0.55f)).Trunk(V(0, left ? 30 : -16, 0), V(12, left ? 6 : -10, 0), V(4, left ? 10 : -12, 0));
             Feet(b, 0.45f, left ? 0 : 0.15f, 0, 0);
-            b.Reach(left, V(-0.12f * m, 5.55f, reach), V(-1.6f * m, 4.6f, 1.5f));
+            b.Reach(left, V(-0.36f * m, 5.45f, reach), V(-1.7f * m, 4.5f, 1.4f));
         }
         b.Reach(!left, V(0.28f * m, 5.45f, 1.35f), V(1.6f * m, 3.9f, 0.2f));
         return b.Look(V(4, left ? -10 : 8, 0));

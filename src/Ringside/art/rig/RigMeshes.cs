@@ -17,15 +17,15 @@ public sealed class RigMeshes : IArtPainter
     public void Register()
     {
         ArtCatalog.RegisterMesh(Abdomen, () => Lathe(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), Seg, 1f, 0.72f));
-        ArtCatalog.RegisterMesh(Chest, () => Lathe(Profile(-0.2f, 0.7f, 0.2f, 0.84f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), Seg, 1f, 0.6f));
+        ArtCatalog.RegisterMesh(Chest, () => Lathe(Profile(-0.2f, 0.7f, 0.2f, 0.84f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), 12, 1f, 0.64f));
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
         ArtCatalog.RegisterMesh(Head, MakeHead);
-        ArtCatalog.RegisterMesh(UpperArm, () => Lathe(Profile(0.32f, 0f, 0.22f, 0.3f, 0f, 0.38f, -0.55f, 0.3f, -1.35f, 0.22f), 8));
-        ArtCatalog.RegisterMesh(Forearm, () => Lathe(Profile(0.05f, 0.22f, -0.55f, 0.25f, -1.1f, 0.19f), 8));
+        ArtCatalog.RegisterMesh(UpperArm, () => Lathe(Profile(0.32f, 0f, 0.22f, 0.3f, 0f, 0.38f, -0.55f, 0.3f, -1.35f, 0.22f, -1.5f, 0f), 8));
+        ArtCatalog.RegisterMesh(Forearm, () => Lathe(Profile(0.16f, 0f, 0.05f, 0.22f, -0.55f, 0.25f, -1.1f, 0.19f), 8));
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
         ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.5f, 0.45f), Seg, 1f, 0.74f));
-        ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f), 8));
-        ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
+        ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f, -1.62f, 0f), 8));
+        ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.2f, 0f, 0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(Hair0, MakeCrop);
         ArtCatalog.RegisterMesh(Hair1, MakeMohawk);

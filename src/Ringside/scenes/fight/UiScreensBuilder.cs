@@ -59,10 +59,10 @@ internal static class UiScreensBuilder
         var panel = UiFactory.Panel(root, "Panel", new Vector2(0, 0), new Vector2(660, 330), new Color(0.05f, 0.06f, 0.1f, 0.92f), 22);
         panel.BorderColor = UiStyle.Gold.WithAlpha(0.6f);
         panel.BorderWidth = 2;
-        var text = UiFactory.Label(panel.Owner, "Question", "Watch an ad to continue?", new Vector2(0, 70), new Vector2(600, 110), UiStyle.FontTitle);
+        var text = UiFactory.Label(panel.Owner, "Question", "Watch an ad to continue?", new Vector2(0, 84), new Vector2(600, 110), UiStyle.FontTitle);
         text.Bold = true;
-        var play = UiFactory.Button(panel.Owner, "Play", "WATCH VIDEO", new Vector2(0, -40), new Vector2(340, 76), UiStyle.ButtonGold);
-        var close = UiFactory.Button(panel.Owner, "Close", ZorKit.Text("NO, THANKS", "放弃"), new Vector2(0, -124), new Vector2(240, 64), UiStyle.ButtonSecondary, UiStyle.FontSmall);
+        var play = UiFactory.Button(panel.Owner, "Play", "WATCH VIDEO", new Vector2(0, -22), new Vector2(340, 76), UiStyle.ButtonGold);
+        var close = UiFactory.Button(panel.Owner, "Close", ZorKit.Text("NO, THANKS", "放弃"), new Vector2(0, -114), new Vector2(240, 64), UiStyle.ButtonSecondary, UiStyle.FontSmall);
         var offer = root.AddComponent<PlayVedioForRePlay>();
         offer.text = text;
         offer.playvedio_img = play.Owner.GetComponent<Image>();

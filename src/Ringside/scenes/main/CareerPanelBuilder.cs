@@ -70,12 +70,11 @@ public static class CareerPanelBuilder
 
     private static void BuildLogo(SceneObject icons, CareerMenu menu)
     {
-        var logo = UiFactory.Node(icons, "CareerLogo", new Vector2(560, -395), new Vector2(420, 260));
+        // The laurel rises from the icon's line at the bottom right and ends up crowning the big button.
+        var logo = UiFactory.Node(icons, "CareerLogo", new Vector2(476 - IconSpace.X, -395), new Vector2(400, 150));
         logo.RectTransform.Pivot = new Vector2(0.5f, 0);
         logo.Transform.LocalScale = Vector3.Zero;
-        UiFactory.Sprite(logo, "Emblem", CareerArtPainter.Emblem, Vector2.Zero, new Vector2(420, 260));
-        var text = UiFactory.Label(logo, "Caption", ZorKit.Text("CAREER", "生涯"), new Vector2(0, 10), new Vector2(220, 60), UiStyle.FontTitle, UiStyle.Gold);
-        text.Bold = true;
+        UiFactory.Sprite(logo, "Emblem", CareerArtPainter.Emblem, Vector2.Zero, new Vector2(400, 150)).RaycastTarget = false;
         menu.CareerLogoRect = logo.RectTransform;
     }
 
@@ -258,7 +257,7 @@ public static class CareerPanelBuilder
         back.RaycastTarget = false;
         UiFactory.Panel(row, "Accent", new Vector2(-(TabPanelSize.X - 32) / 2 + 4, 0), new Vector2(6, CareerMenu.RowHeightNews - 24), UiStyle.Gold, 3).RaycastTarget = false;
         var ui = row.AddComponent<NewsUI>();
-        ui.date = UiFactory.Label(row, "Date", "", new Vector2(-180, 34), new Vector2(240, 26), 18, UiStyle.Gold, TextAlign.MiddleLeft);
+        ui.date = UiFactory.Label(row, "Date", "", new Vector2(-164, 34), new Vector2(240, 26), 18, UiStyle.Gold, TextAlign.MiddleLeft);
         ui.content = UiFactory.Label(row, "Content", "", new Vector2(6, -10), new Vector2(TabPanelSize.X - 70, 72), 19, Color.White, TextAlign.UpperLeft);
         ui.content.Overflow = TextOverflow.Wrap;
         return ui;
@@ -354,18 +353,27 @@ public static class CareerPanelBuilder
         ui.background = back;
         var place = UiFactory.Label(row, "Place", (index + 1).ToString(), new Vector2(-282, 0), new Vector2(40, 50), UiStyle.FontBody, index < 3 ? UiStyle.Gold : UiStyle.TextDim);
         place.Bold = true;
-        ui.CoutrunyImg = UiFactory.Sprite(row, "Flag", SpriteNames.Flag(CountryEnum.CHINA)!, new Vector2(-230, 0), new Vector2(48, 32));
+        ui.CoutrunyImg = UiFactory.Sprite(row, "Flag", SpriteNames.Flag(CountryEnum.CHINA)!, new Vector2(-236, 0), new Vector2(48, 32));
         ui.CoutrunyImg.RaycastTarget = false;
-        ui.NameText = UiFactory.Label(row, "Name", "", new Vector2(-120, 12), new Vector2(160, 28), 20, Color.White, TextAlign.MiddleLeft);
+        ui.NameText = Left(row, "Name", new Vector2(-204, 12), 116, 20, Color.White);
         ui.NameText.Bold = true;
         ui.NameText.Overflow = TextOverflow.Shrink;
-        // The score and streak sit on the name's line, the attributes under it.
-        ui.ScoreText = UiFactory.Label(row, "Score", "", new Vector2(36, 19.978f), new Vector2(150, 26), 20, UiStyle.Gold, TextAlign.MiddleLeft);
-        ui.WinningStreak = UiFactory.Label(row, "Streak", "", new Vector2(211, 19.99f), new Vector2(150, 26), 20, UiStyle.Gain, TextAlign.MiddleLeft);
-        ui.StrengthText = UiFactory.Label(row, "Strength", "", new Vector2(-120, -14), new Vector2(160, 24), 18, UiStyle.TextDim, TextAlign.MiddleLeft);
-        ui.StaminaText = UiFactory.Label(row, "Stamina", "", new Vector2(36, -14), new Vector2(160, 24), 18, UiStyle.TextDim, TextAlign.MiddleLeft);
-        ui.HealthText = UiFactory.Label(row, "Health", "", new Vector2(211, -14), new Vector2(150, 24), 18, UiStyle.TextDim, TextAlign.MiddleLeft);
+        // The score and streak sit on the name's line, placed from the left edge of this group.
+        var stats = UiFactory.Node(row, "Stats", new Vector2(-130, 0), Vector2.Zero);
+        ui.ScoreText = Left(stats, "Score", new Vector2(36, 19.978f), 170, 20, UiStyle.Gold);
+        ui.WinningStreak = Left(stats, "Streak", new Vector2(211, 19.99f), 200, 20, UiStyle.Gain);
+        ui.StrengthText = Left(row, "Strength", new Vector2(-204, -14), 170, 18, UiStyle.TextDim);
+        ui.StaminaText = Left(row, "Stamina", new Vector2(-28, -14), 170, 18, UiStyle.TextDim);
+        ui.HealthText = Left(row, "Health", new Vector2(128, -14), 170, 18, UiStyle.TextDim);
         return ui;
+    }
+
+    /// <summary>A left-aligned label whose anchored position is its left edge.</summary>
+    private static Label Left(SceneObject parent, string name, Vector2 pos, float width, float size, Color colour)
+    {
+        var l = UiFactory.Label(parent, name, "", pos, new Vector2(width, 26), size, colour, TextAlign.MiddleLeft);
+        l.Owner.RectTransform.Pivot = new Vector2(0, 0.5f);
+        return l;
     }
 
     private static ShowCareerRewardMenu BuildRewardPanel(SceneObject root, CareerMenu menu)

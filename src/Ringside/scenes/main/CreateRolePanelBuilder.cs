@@ -42,7 +42,7 @@ public static class CreateRolePanelBuilder
         }
         var confirm = HubUi.Button(f, "ConfirmBtn", "CONFIRM", "确定", new Vector2(0, -262), new Vector2(320, 80), menu.OnConfirmBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle);
         menu.ConfirmImg = UiFactory.CaptionOf(confirm);
-        menu.bodymaterial.AddRange(hub.Stage.Skin);
+        menu.looks = hub.Stage.Looks;
         hub.Navigation.createmenu = menu;
         return menu;
     }

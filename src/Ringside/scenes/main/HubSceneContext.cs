@@ -14,5 +14,5 @@ public sealed class HubSceneContext
     /// <summary>Coin flights and spend labels, over the dialogs.</summary>
     public SceneObject Effects = null!;
     public MainMenuUIController Navigation = null!;
-    public HubStage Stage = null!;
+    public HubSet Stage = null!;
 }
