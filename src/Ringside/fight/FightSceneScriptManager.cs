@@ -1,5 +1,6 @@
 using Ringside.Engine;
 using Ringside.FightUI;
+using Ringside.Rewards;
 
 namespace Ringside.Fight;
 
@@ -18,6 +19,7 @@ public sealed class FightSceneScriptManager : Behaviour
     public EnemyState? enemystate;
     public FightSceneUIController? uicontrooer;
     public FightSceneController? gamecontroller;
+    public UpdateRoleTexture? updateroletexture;
     public CameraController? cameracontroller;
     public PlayerAttackBestTime? playerattackbesttime;
     public DefenceCount? defencecount;

@@ -20,6 +20,9 @@ public sealed class PlayerMove : Behaviour
         StaticReset.Register(() => distance = 0);
     }
 
+    // A new bout starts with no stale measure (the lesson fight never measures it).
+    protected override void Awake() => distance = 0;
+
     protected override void Start()
     {
         var reg = FightSceneScriptManager._instance;

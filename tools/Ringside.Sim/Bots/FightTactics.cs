@@ -23,13 +23,19 @@ internal sealed class FightTactics
     private bool _wantCounter;
     private bool _gaveUp;
     private float _fightSeconds;
+    private int _judged = -1;
+    private bool _read;
     private FightSceneController? _referee;
 
     public FightTactics(PointerScript pointer, System.Random rng)
     {
         _pointer = pointer;
         _rng = rng;
+        Skill = 0.05f + 0.9f * (float)rng.NextDouble();
     }
+
+    /// <summary>How sharp this player is today, 0..1: how many punches it reads, how patient it is, how well it manages stamina.</summary>
+    public float Skill { get; set; }
 
     public float GiveUpAfterSeconds { get; set; }
 
@@ -53,18 +59,27 @@ internal sealed class FightTactics
             Punch(state);
             return true;
         }
-        if (OpponentWindingUp(foe) && me.GetAnimPlayState(AnimParameter.Idle) || me.GetAnimPlayState(AnimParameter.Defence) && OpponentWindingUp(foe))
-            return Defend(reg);
+        if (OpponentWindingUp(foe))
+        {
+            // Each punch is judged once: a sharp player reads most of them, not all.
+            int punch = foe.anim!.StateChanges;
+            if (punch != _judged)
+            {
+                _judged = punch;
+                _read = _rng.NextDouble() < 0.2 + 0.65 * Skill;
+            }
+            if (_read && (me.GetAnimPlayState(AnimParameter.Idle) || me.GetAnimPlayState(AnimParameter.Defence))) return Defend(reg);
+        }
         _think -= dt;
         if (_think > 0) return false;
-        _think = 0.05f + (float)_rng.NextDouble() * 0.12f;
+        _think = 0.05f + (float)_rng.NextDouble() * (0.35f - 0.25f * Skill);
         if (UseItems(state)) return true;
         if (!me.GetAnimPlayState(AnimParameter.Idle) || PlayerMove.distance > 5.2f) return false;
         if (TrySkill(reg)) return true;
-        if (state.stamina < 14) return false;
+        if (state.stamina < 6 + 10 * Skill) return false;
         var bar = PlayerAttackBestTime._instance;
         // A decent player waits a beat for the timing window, but not forever.
-        if (bar != null && !bar.besttime() && _rng.NextDouble() < 0.6) return false;
+        if (bar != null && !bar.besttime() && _rng.NextDouble() < 0.7 * Skill) return false;
         Punch(state);
         return true;
     }
@@ -79,8 +94,7 @@ internal sealed class FightTactics
 
     private bool Defend(FightSceneScriptManager reg)
     {
-        // Reactions take a moment; a good player reads most punches, not all.
-        if (_rng.NextDouble() < 0.35) return false;
+        _read = false;
         var charges = reg.defencecount?.defencecount ?? 0;
         bool dodge = charges == 0 || _rng.NextDouble() < 0.55;
         if (dodge)

@@ -16,9 +16,9 @@ namespace Ringside.Scenes.Fight;
 public static class FightStageBuilder
 {
     /// <summary>The camera's place relative to the player's head: behind and above it.</summary>
-    public static readonly Vector3 CameraFromHead = new(0, 1.9f, -6.2f);
+    public static readonly Vector3 CameraFromHead = new(1.5f, 3.6f, -7.2f);
     /// <summary>How far below the opponent's head the camera aims, so the frame holds both boxers.</summary>
-    public const float AimBelowHead = 1.6f;
+    public const float AimBelowHead = 1.8f;
 
     public static FightStage Build(int venue)
     {
@@ -86,6 +86,7 @@ public static class FightStageBuilder
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
+        reg.updateroletexture = looks;
     }
 
     private static void Sensor(TriggerVolume fist, TriggerType type)
