@@ -35,6 +35,19 @@ public sealed class RoundClockTests
         Assert.Equal(0, f.Referee.round);
         Assert.True(summary.Owner.ActiveSelf);
         Assert.True(FightSceneController.gamestop);
+        var prompt = summary.PressAnyKey!;
+        Assert.Equal(1f, prompt.Transform.LocalScale.X);
+        float low = 1, high = 0;
+        f.Host.RunUntil(() => { low = Math.Min(low, prompt.Alpha); high = Math.Max(high, prompt.Alpha); return false; }, 2.2f);
+        Assert.InRange(low, 0.19f, 0.3f);
+        Assert.InRange(high, 0.9f, 1f);
+
+        // One touch, one next round: a second round end would re-arm the summary and skip a round.
+        f.Host.Tap(0, 0);
+        f.Host.RunSeconds(12f);
+        Assert.Equal(1, f.Referee.round);
+        Assert.False(summary.Owner.ActiveSelf);
+        Assert.False(summary.playanim);
     }
 
     [Theory]
