@@ -28,7 +28,14 @@ public sealed unsafe class FontAtlas : IDisposable
             // raylib makes an entry for every requested codepoint, even ones the face lacks.
             Present[i] = i < codepoints.Length && g.Value == codepoints[i] && (g.AdvanceX != 0 || r.Width > 0);
         }
-        if (_font.Texture.Id != 0) Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        if (_font.Texture.Id != 0)
+        {
+            // Small labels sample the atlas well below its size; mipmaps keep them from shimmering.
+            var tex = _font.Texture;
+            Raylib.GenTextureMipmaps(ref tex);
+            _font.Texture = tex;
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+        }
     }
 
     public int BaseSize { get; }

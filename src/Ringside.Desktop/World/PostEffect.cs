@@ -54,10 +54,15 @@ public sealed class PostEffect : IDisposable
         else Blit(w, h);
     }
 
+    /// <summary>An opaque copy: blending would only read back pixels it is about to replace.</summary>
     private void Blit(int w, int h)
     {
         var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Draw(float blend, float edge, float distortion, int w, int h)

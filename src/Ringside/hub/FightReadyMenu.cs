@@ -31,6 +31,8 @@ public sealed class FightReadyMenu : Behaviour
     public List<SceneObject> LevelUpBtns = new();
     public SelectSkillMenu selectskill = null!;
     public Label? fightBtn_img;
+    /// <summary>Shown in place of the fight button in the gym form.</summary>
+    public SceneObject? gymnote;
     public string fightBtn_img_cn = "开始比赛";
 
     protected override void Awake()
@@ -48,6 +50,7 @@ public sealed class FightReadyMenu : Behaviour
         Tweens.KillTarget(Owner);
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         FightBtn.LocalScale = f == FightReadyMenuFrom.Gym ? Vector3.Zero : Vector3.One;
+        gymnote?.SetActive(f == FightReadyMenuFrom.Gym);
         UpdateInfo();
     }
 

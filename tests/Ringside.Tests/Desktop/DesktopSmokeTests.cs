@@ -53,7 +53,8 @@ public sealed class DesktopSmokeTests : IDisposable
     public void TutorialFightRunsWithTheBot()
     {
         var png = Shoot("fight", "--scene", "FightScene-001", "--autoplay");
-        Assert.True(png.DistinctColours() >= 8, $"only {png.DistinctColours()} colours in the fight");
+        // The ring and the boxers fill the middle of the window under the HUD.
+        Assert.True(png.DistinctColours(0.25f, 0.3f, 0.75f, 0.95f) > 100, $"the fight's world did not render ({png.DistinctColours()} colours)");
     }
 
     [Theory]

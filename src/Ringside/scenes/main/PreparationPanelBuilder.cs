@@ -35,6 +35,10 @@ public static class PreparationPanelBuilder
         var fight = HubUi.Button(f, "FightBtn", "FIGHT!", "开始比赛", new Vector2(0, -220), new Vector2(360, 90), menu.OnFightBtnClick, UiStyle.ButtonPrimary, UiStyle.FontTitle + 4);
         menu.FightBtn = fight.Transform;
         menu.fightBtn_img = UiFactory.CaptionOf(fight);
+        var note = HubUi.Text(f, "GymNote", "Your kit and skills go with you into every fight.", "装备和技能会带入每一场比赛。",
+            new Vector2(0, -220), new Vector2(700, 60), UiStyle.FontBody, UiStyle.TextDim);
+        note.Owner.SetActive(false);
+        menu.gymnote = note.Owner;
         menu.selectskill = BuildPicker(layer, menu);
         hub.Navigation.fightreadtmenu = menu;
         return menu;
