@@ -1,0 +1,24 @@
+using Ringside.Engine;
+
+namespace Ringside.Hub;
+
+/// <summary>
+/// The colours a screen's images and labels were built with. Our panels are tinted shapes
+/// rather than white-backed pictures, so "fully shown" means each graphic's own colour and
+/// a fade-out goes to that colour at alpha 0.
+/// </summary>
+public sealed class AuthoredColors
+{
+    private readonly Dictionary<Graphic, Color> _colors = new();
+
+    public void Capture(IEnumerable<Graphic> graphics)
+    {
+        foreach (var g in graphics) _colors.TryAdd(g, g.Color);
+    }
+
+    public Color Of(Graphic g) => _colors.TryGetValue(g, out var c) ? c : Color.White;
+
+    public void Restore(Graphic g) => g.Color = Of(g);
+
+    public Tween FadeOut(Graphic g, float seconds) => g.DoColor(Of(g).WithAlpha(0), seconds);
+}

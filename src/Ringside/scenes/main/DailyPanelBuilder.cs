@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Art.Progression;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Rewards;
+
+namespace Ringside.Scenes.Main;
+
+/// <summary>Builds the seven-day sign-in screen: a row of day tiles, each with its gold and claim button.</summary>
+public sealed class DailyPanelBuilder : IHubPanelBuilder
+{
+    private static readonly Vector2 FrameAt = new(150, -20), FrameSize = new(1040, 520);
+
+    public void Build(HubSceneContext hub) => Build(hub.Menus, hub.Navigation);
+
+    public static DailyRewardMenu Build(SceneObject parent, MainMenuUIController? nav)
+    {
+        var frame = HubUi.Frame(parent, "DailyRewardMenu", FrameAt, FrameSize);
+        var root = frame.Owner;
+        root.SetActive(false);
+        root.Transform.LocalScale = Vector3.Zero;
+        HubUi.Title(root, "DAILY REWARD", "每日奖励");
+        UiFactory.Sprite(root, "Calendar", SpriteNames.Daily, new Vector2(-FrameSize.X / 2 + 56, FrameSize.Y / 2 - 38), new Vector2(56, 56)).RaycastTarget = false;
+        HubUi.Text(root, "Hint", "Come back every day: the gold grows each day in a row, a missed day starts again",
+            "每天登录领取金币：连续登录奖励递增，中断则重新开始", new Vector2(0, 150), new Vector2(960, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
+        var menu = new DailyRewardMenu();
+        HubUi.Close(root, () => { menu.OnCloseBtnClick(); nav?.HideDailyReward(); });
+        const float w = 130, gap = 14;
+        float x0 = -(DailyRewardMenu.Days - 1) * (w + gap) / 2;
+        for (int d = 0; d < DailyRewardMenu.Days; d++)
+        {
+            bool last = d == DailyRewardMenu.Days - 1;
+            var tile = UiFactory.Sprite(root, "Day" + d, last ? ProgressionSprites.DayTileToday : ProgressionSprites.DayTile,
+                new Vector2(x0 + d * (w + gap), -20), new Vector2(w, 250));
+            tile.RaycastTarget = false;
+            var cap = HubUi.Text(tile.Owner, "DayName", "DAY " + (d + 1), "第" + (d + 1) + "天", new Vector2(0, 100), new Vector2(w, 40), UiStyle.FontSmall + 2, Color.White);
+            cap.Bold = true;
+            var coin = UiFactory.Sprite(tile.Owner, "Gold", last ? SpriteNames.GoldIcon : SpriteNames.Coin, new Vector2(0, 28), new Vector2(last ? 86 : 70, last ? 86 : 70));
+            coin.RaycastTarget = false;
+            var amount = UiFactory.Label(tile.Owner, "Amount", DailyRewardMenu.RewardFor(d).ToString(CultureInfo.InvariantCulture),
+                new Vector2(0, -38), new Vector2(w, 44), UiStyle.FontTitle - 6, UiStyle.Gold);
+            amount.Bold = true;
+            amount.Outline = true;
+            var claim = HubUi.Button(tile.Owner, "GetRewardBtn", "CLAIM", "领取", new Vector2(0, -94), new Vector2(w - 16, 64), () => { }, UiStyle.ButtonPrimary, UiStyle.FontSmall + 2);
+            var mark = UiFactory.Sprite(tile.Owner, "IfSign", ProgressionSprites.Check, new Vector2(30, -90), new Vector2(64, 64));
+            mark.RaycastTarget = false;
+            mark.Transform.LocalScale = Vector3.Zero;
+            menu.btnimages.Add(tile);
+            menu.getrewardbtns.Add(claim);
+            menu.ifsign.Add(mark.Transform);
+        }
+        root.AddComponent(menu);
+        root.SetActive(true);
+        return menu;
+    }
+}

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Art.Progression;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Rewards;
+
+namespace Ringside.Scenes.Main;
+
+/// <summary>Builds the gym: tabs, the attribute panel, the training panel, the skill list and the slot dialog.</summary>
+public sealed class GymPanelBuilder : IHubPanelBuilder
+{
+    private static readonly Vector2 FrameAt = new(150, -20), FrameSize = new(1000, 620);
+    private static readonly Vector2 PanelSize = new(940, 400);
+    private static readonly (string en, string cn)[] Tabs =
+    {
+        ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "体力"), ("TRAINING", "训练"), ("SKILLS", "技能"),
+    };
+
+    public void Build(HubSceneContext hub) => Build(hub.Menus, hub.Navigation);
+
+    public static GymMenu Build(SceneObject parent, MainMenuUIController? nav)
+    {
+        var frame = HubUi.Frame(parent, "GymMenu", FrameAt, FrameSize);
+        var root = frame.Owner;
+        root.SetActive(false);
+        root.Transform.LocalScale = Vector3.Zero;
+        HubUi.Title(root, "GYM", "健身房");
+        var name = UiFactory.Label(root, "PlayerName", "", new Vector2(-FrameSize.X / 2 + 170, FrameSize.Y / 2 - 38), new Vector2(300, 50), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+        name.Bold = true;
+        UiFactory.Sprite(root, "GymIcon", SpriteNames.Gym, new Vector2(-FrameSize.X / 2 + 52, FrameSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+
+        var viewport = UiFactory.Node(root, "Panels", new Vector2(0, -80), PanelSize);
+        viewport.AddComponent<Mask>();
+        var menu = new GymMenu { playername = name };
+        BuildAttributePanel(viewport, menu);
+        var train = BuildTrainPanel(viewport, menu);
+        var skills = BuildSkillPanel(viewport, menu, root);
+        BuildTabs(root, menu);
+        HubUi.Close(root, () => nav?.HideGtmBtn());
+        menu.subgoldeffects.Add(BuildSpendLabel(root, new Vector2(300, -40)));
+        menu.subgoldeffects.Add(BuildSpendLabel(root, new Vector2(300, -40)));
+
+        root.AddComponent(menu);
+        foreach (var row in skills) row.Owner.SetActive(true);
+        root.SetActive(true);
+        return menu;
+    }
+
+    private static void BuildTabs(SceneObject root, GymMenu menu)
+    {
+        const float w = 176, gap = 10;
+        float x0 = -(Tabs.Length - 1) * (w + gap) / 2;
+        var on = new string[Tabs.Length];
+        var off = new string[Tabs.Length];
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            int tab = i;
+            on[i] = ProgressionSprites.TabOn;
+            off[i] = ProgressionSprites.TabOff;
+            var img = UiFactory.Sprite(root, "Tab" + i, ProgressionSprites.TabOff, new Vector2(x0 + i * (w + gap), FrameSize.Y / 2 - 118), new Vector2(w, 66));
+            var b = img.Owner.AddComponent<Button>();
+            b.Clicked += () => menu.OnBtnClick(tab);
+            var cap = HubUi.Text(img.Owner, "Text", Tabs[i].en, Tabs[i].cn, Vector2.Zero, new Vector2(w, 60), UiStyle.FontSmall + 2, Color.White);
+            cap.Bold = true;
+            menu.BtnImages.Add(img);
+        }
+        menu.SelectSprites = on;
+        menu.UnSelectSprites = off;
+        menu.SelectSprites_cn = (string[])on.Clone();
+        menu.UnSelectSprites_cn = (string[])off.Clone();
+    }
+
+    private static SceneObject Panel(SceneObject viewport, string name, Vector2 at)
+    {
+        var p = UiFactory.Node(viewport, name, at, PanelSize - new Vector2(40, 0));
+        return p;
+    }
+
+    private static void BuildAttributePanel(SceneObject viewport, GymMenu menu)
+    {
+        var p = Panel(viewport, "AttributeMenu", GymMenu.AttributeAt);
+        menu.AttributeMenu = p.RectTransform;
+        // The price comes first among the gym's labels: the gym shows its third label in gold.
+        var priceBox = UiFactory.Panel(p, "PriceBox", new Vector2(190, -110), new Vector2(220, 70), new Color(0, 0, 0, 0.45f), 35);
+        menu.costgoldtext = UiFactory.Label(priceBox.Owner, "CostGold", "0", new Vector2(22, 0), new Vector2(150, 60), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
+        menu.costgoldtext.Bold = true;
+        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
+
+        var card = UiFactory.Panel(p, "Card", new Vector2(-300, 0), new Vector2(260, 360), new Color(1, 1, 1, 0.06f), 20);
+        card.RaycastTarget = false;
+        var glow = UiFactory.Sprite(card.Owner, "Glow", SpriteNames.Glow, new Vector2(0, 40), new Vector2(240, 240), new Color(1, 0.8f, 0.35f, 0.35f));
+        glow.RaycastTarget = false;
+        menu.attributeicon = UiFactory.Sprite(card.Owner, "AttributeIcon", ProgressionSprites.Strength, new Vector2(0, 40), new Vector2(170, 170));
+        menu.attributeicon.RaycastTarget = false;
+        menu.attributesprites = new[] { ProgressionSprites.Strength, ProgressionSprites.Stamina, ProgressionSprites.Health };
+        menu.attributename = UiFactory.Label(card.Owner, "AttributeName", "", new Vector2(0, -115), new Vector2(240, 56), UiStyle.FontTitle, Color.White);
+        menu.attributename.Bold = true;
+
+        menu.attributedes = UiFactory.Label(p, "AttributeDes", "", new Vector2(140, 130), new Vector2(560, 70), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
+        var track = UiFactory.Panel(p, "BarTrack", new Vector2(110, 40), new Vector2(500, 40), new Color(1, 1, 1, 0.12f), 20);
+        track.RaycastTarget = false;
+        var fill = UiFactory.Sprite(track.Owner, "AttributeBar", ProgressionSprites.BarFill, Vector2.Zero, new Vector2(500, 40));
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        menu.AttributeBar = fill;
+        menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(410, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
+        menu.AttributeText.Bold = true;
+        HubUi.Text(p, "Cap", "Max 100", "上限 100", new Vector2(110, -6), new Vector2(500, 36), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
+
+        HubUi.Button(p, "SubBtn", "−", "−", new Vector2(-10, -110), new Vector2(90, 76), menu.OnSubBtnClick, UiStyle.ButtonSecondary, UiStyle.FontTitle);
+        HubUi.Button(p, "PlusBtn", "+1", "+1", new Vector2(390, -110), new Vector2(120, 76), menu.OnPlusBtnClick, UiStyle.ButtonGold, UiStyle.FontTitle);
+    }
+
+    private static TrainMneu BuildTrainPanel(SceneObject viewport, GymMenu menu)
+    {
+        var p = Panel(viewport, "TrainMenu", GymMenu.PanelOut);
+        menu.TrainMenu = p.RectTransform;
+        var train = new TrainMneu();
+        HubUi.Text(p, "Hint", "One free 30-minute training at a time: +1 when you collect it",
+            "每次可进行一项30分钟免费训练，完成后领取 +1", new Vector2(0, 160), new Vector2(860, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
+        string[] icons = { ProgressionSprites.Strength, ProgressionSprites.Stamina, ProgressionSprites.Health };
+        var fills = new Image[3];
+        var texts = new Label[3];
+        var buttons = new Button[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 80 - i * 110;
+            var row = UiFactory.Panel(p, "TrainRow" + i, new Vector2(0, y), new Vector2(880, 96), new Color(1, 1, 1, 0.06f), 18);
+            row.RaycastTarget = false;
+            UiFactory.Sprite(row.Owner, "Icon", icons[i], new Vector2(-390, 0), new Vector2(76, 76)).RaycastTarget = false;
+            var track = UiFactory.Panel(row.Owner, "Track", new Vector2(-60, -16), new Vector2(520, 26), new Color(1, 1, 1, 0.12f), 13);
+            track.RaycastTarget = false;
+            var fill = UiFactory.Sprite(track.Owner, "Fill", ProgressionSprites.BarFill, Vector2.Zero, new Vector2(520, 26));
+            fill.FillMethod = FillMethod.Horizontal;
+            fill.RaycastTarget = false;
+            fills[i] = fill;
+            texts[i] = UiFactory.Label(row.Owner, "Text", "", new Vector2(-60, 20), new Vector2(520, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+            texts[i].Bold = true;
+            buttons[i] = HubUi.Button(row.Owner, "TrainBtn", "TRAIN", "训练", new Vector2(340, 0), new Vector2(170, 70), () => { }, UiStyle.ButtonPrimary);
+        }
+        train.strengthFill = fills[0];
+        train.staminaFill = fills[1];
+        train.healthFill = fills[2];
+        train.strengthText = texts[0];
+        train.staminaText = texts[1];
+        train.healthText = texts[2];
+        buttons[0].Clicked += train.OnStrengthTrainingClick;
+        buttons[1].Clicked += train.OnStaminaTrainingClick;
+        buttons[2].Clicked += train.OnHealthTrainingClick;
+
+        var floating = UiFactory.Node(p, "ReceiveTraining", new Vector2(-140, 0), new Vector2(400, 80));
+        floating.Transform.LocalScale = Vector3.Zero;
+        var label = UiFactory.Label(floating, "Text", "", ReceiveTraining.StartAt, new Vector2(400, 70), UiStyle.FontTitle + 8, UiStyle.Gain);
+        label.Bold = true;
+        label.Outline = true;
+        var receive = new ReceiveTraining { text = label };
+        floating.AddComponent(receive);
+        train.receivetraning = receive;
+        p.AddComponent(train);
+        return train;
+    }
+
+    private static List<GymMenuSkillUI> BuildSkillPanel(SceneObject viewport, GymMenu menu, SceneObject gym)
+    {
+        var p = Panel(viewport, "SkillMenu", GymMenu.PanelOut);
+        menu.SkillMenu = p.RectTransform;
+        var list = UiFactory.Node(p, "Viewport", Vector2.Zero, new Vector2(900, 390));
+        list.AddComponent<Mask>();
+        var scroll = list.AddComponent<ScrollView>();
+        var ids = new List<int>(GameDataReader.skilldict.Keys);
+        ids.Sort();
+        const float rowH = 104;
+        var content = UiFactory.Node(list, "Content", Vector2.Zero, new Vector2(880, Math.Max(390, ids.Count * (rowH + 8))));
+        content.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        scroll.Content = content.RectTransform;
+        menu.skillcontent = content.RectTransform;
+
+        var dialog = BuildChangeSkill(gym);
+        var rows = new List<GymMenuSkillUI>();
+        for (int i = 0; i < ids.Count; i++)
+            rows.Add(BuildSkillRow(content, ids[i], i, rowH, dialog));
+        dialog.skilluilist.AddRange(rows);
+        return rows;
+    }
+
+    private static GymMenuSkillUI BuildSkillRow(SceneObject content, int id, int index, float rowH, GymMenuChangeSkill dialog)
+    {
+        var row = UiFactory.Node(content, "SkillRow" + id, new Vector2(0, -(rowH / 2 + index * (rowH + 8))), new Vector2(880, rowH));
+        row.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        row.SetActive(false);
+        var back = UiFactory.Panel(row, "SkillUI", Vector2.Zero, new Vector2(880, rowH), new Color(1, 1, 1, 0.1f), 16);
+        back.RaycastTarget = false;
+        var frame = UiFactory.Sprite(row, "IconFrame", SpriteNames.ItemSlot, new Vector2(-385, 0), new Vector2(86, 86));
+        frame.RaycastTarget = false;
+        var icon = UiFactory.Sprite(row, "SkillIcon", "skill_0", new Vector2(-385, 0), new Vector2(70, 70));
+        icon.RaycastTarget = false;
+        var name = UiFactory.Label(row, "Name", "", new Vector2(-110, 22), new Vector2(440, 40), UiStyle.FontBody, UiStyle.Gold, TextAlign.MiddleLeft);
+        name.Bold = true;
+        var des = UiFactory.Label(row, "Des", "", new Vector2(-110, -20), new Vector2(440, 44), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleLeft);
+        var buy = UiFactory.Button(row, "BuyBtn", "", new Vector2(330, 0), new Vector2(200, 72), UiStyle.ButtonGold, UiStyle.FontBody);
+        var price = UiFactory.CaptionOf(buy);
+        price.Rect!.AnchoredPosition = new Vector2(22, 0);
+        UiFactory.Sprite(buy.Owner, "Coin", SpriteNames.Coin, new Vector2(-66, 0), new Vector2(40, 40)).RaycastTarget = false;
+        var select = HubUi.Button(row, "SelectBtn", "EQUIP", "装备", new Vector2(330, 0), new Vector2(200, 72), () => { }, UiStyle.ButtonPrimary);
+        var ui = new GymMenuSkillUI
+        {
+            id = id, NameText = name, Des = des, Price = price, SkillIcon = icon, SelectBtn = select, BuyBtn = buy,
+            changeskill = dialog, selecybtn_img = UiFactory.CaptionOf(select),
+        };
+        row.AddComponent(ui);
+        return ui;
+    }
+
+    private static GymMenuChangeSkill BuildChangeSkill(SceneObject gym)
+    {
+        var root = UiFactory.Node(gym, "ChangeSkill", -FrameAt, CanvasSpace.ReferenceSize);
+        root.Transform.LocalScale = Vector3.Zero;
+        var back = UiFactory.Blocker(root, "BackImage", 0);
+        var box = HubUi.Frame(root, "Box", Vector2.Zero, new Vector2(680, 420));
+        box.Transform.LocalScale = Vector3.Zero;
+        var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform };
+        dialog.TitleDes = HubUi.Title(box.Owner, "Replace currently equipped skills", "替换当前技能");
+        HubUi.Close(box.Owner, () => dialog.Hide());
+        HubUi.Text(box.Owner, "Hint", "Choose the slot for the new skill", "选择要替换的技能栏", new Vector2(0, 110), new Vector2(600, 40), UiStyle.FontSmall + 2, UiStyle.TextDim);
+        for (int slot = 1; slot <= 2; slot++)
+        {
+            float x = slot == 1 ? -150 : 150;
+            var btnImg = UiFactory.Sprite(box.Owner, "Slot" + slot, SpriteNames.ItemSlotSelected, new Vector2(x, -10), new Vector2(240, 200));
+            var btn = btnImg.Owner.AddComponent<Button>();
+            var img = UiFactory.Sprite(btnImg.Owner, "Icon", "skill_0", new Vector2(0, 24), new Vector2(100, 100));
+            img.RaycastTarget = false;
+            var label = UiFactory.Label(btnImg.Owner, "Name", "", new Vector2(0, -62), new Vector2(220, 44), UiStyle.FontSmall + 2, Color.White);
+            label.Bold = true;
+            HubUi.Text(box.Owner, "SlotCaption" + slot, "Slot " + slot, "技能栏 " + slot, new Vector2(x, -150), new Vector2(220, 40), UiStyle.FontSmall, UiStyle.Gold);
+            if (slot == 1)
+            {
+                dialog.Skill1Img = img;
+                dialog.Skill1Name = label;
+                btn.Clicked += dialog.SkillBtnClick;
+            }
+            else
+            {
+                dialog.Skill2Img = img;
+                dialog.Skill2Name = label;
+                btn.Clicked += dialog.Skill2BtnClick;
+            }
+        }
+        root.AddComponent(dialog);
+        return dialog;
+    }
+
+    /// <summary>A "-N" pop-up over the plus button.</summary>
+    private static SubGoldUIEffect BuildSpendLabel(SceneObject parent, Vector2 at)
+    {
+        var root = UiFactory.Node(parent, "SubGoldUIEffect", at, new Vector2(200, 60));
+        root.Transform.LocalScale = Vector3.Zero;
+        var coin = UiFactory.Sprite(root, "Coin", SpriteNames.Coin, new Vector2(-60, 0), new Vector2(40, 40));
+        coin.RaycastTarget = false;
+        var shadow = UiFactory.Label(root, "Shadow", "", new Vector2(22, -3), new Vector2(140, 50), UiStyle.FontTitle, Color.Black);
+        var text = UiFactory.Label(root, "Text", "", new Vector2(20, 0), new Vector2(140, 50), UiStyle.FontTitle, UiStyle.Danger);
+        text.Bold = shadow.Bold = true;
+        var fx = root.AddComponent<SubGoldUIEffect>();
+        fx.text = text;
+        fx.text2 = shadow;
+        fx.images.Add(coin);
+        fx.recttransform = root.RectTransform;
+        return fx;
+    }
+}
