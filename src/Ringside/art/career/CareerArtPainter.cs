@@ -130,17 +130,19 @@ public sealed class CareerArtPainter : IArtPainter
         var img = new PixelImage(w, h);
         var p = new PixelPainter(img);
         var gold = new Color(0.918f, 0.831f, 0.263f);
+        // Two laurel branches rising from the bottom around the plate, leaves pointing up the arc.
         for (int side = -1; side <= 1; side += 2)
             for (int i = 0; i < 9; i++)
             {
-                float a = (200 + i * 17) * MathUtil.Deg2Rad;
-                float x = w / 2f + side * MathF.Cos(a) * -120, y = h / 2f + 10 + MathF.Sin(a) * -80;
+                float theta = (-70 + i * 17) * MathUtil.Deg2Rad;
+                float x = w / 2f + side * MathF.Cos(theta) * 128, y = h / 2f - MathF.Sin(theta) * 78;
+                float a = side * (theta + MathF.PI / 2);
                 p.FillSdf((px, py) =>
                 {
                     var d = new Vector2(px - x, py - y);
                     var rot = new Vector2(d.X * MathF.Cos(a) + d.Y * MathF.Sin(a), -d.X * MathF.Sin(a) + d.Y * MathF.Cos(a));
-                    return new Vector2(rot.X / 7f, rot.Y / 15f).Length() * 7f - 7f;
-                }, gold * (0.8f + i * 0.02f));
+                    return new Vector2(rot.X / 7f, rot.Y / 16f).Length() * 7f - 7f;
+                }, gold * (0.78f + i * 0.025f));
             }
         p.FillRoundedRect(w / 2f - 90, h / 2f - 34, 180, 68, 18, gold * 0.6f);
         p.FillRoundedRect(w / 2f - 86, h / 2f - 30, 172, 60, 15, gold);

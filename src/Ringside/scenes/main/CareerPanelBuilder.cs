@@ -75,6 +75,7 @@ public static class CareerPanelBuilder
         logo.RectTransform.Pivot = new Vector2(0.5f, 0);
         logo.Transform.LocalScale = Vector3.Zero;
         UiFactory.Sprite(logo, "Emblem", CareerArtPainter.Emblem, Vector2.Zero, new Vector2(400, 150)).RaycastTarget = false;
+        UiFactory.Label(logo, "Caption", ZorKit.Text("CAREER", "生涯"), Vector2.Zero, new Vector2(170, 34), UiStyle.FontSmall, UiStyle.Gold).Bold = true;
         menu.CareerLogoRect = logo.RectTransform;
     }
 
@@ -115,7 +116,7 @@ public static class CareerPanelBuilder
         UiFactory.Panel(b, "GoldBack", new Vector2(0, -150), new Vector2(226, 56), new Color(0, 0, 0, 0.45f), 28);
         var coin = UiFactory.Sprite(b, GoldTarget, SpriteNames.GoldIcon, new Vector2(-80, -150), new Vector2(44, 44));
         menu.goldtrans = coin.Owner.RectTransform;
-        menu.balance = UiFactory.Label(b, "Balance", "0", new Vector2(20, -150), new Vector2(160, 50), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
+        menu.balance = UiFactory.Label(b, "Balance", "0", new Vector2(32, -150), new Vector2(160, 50), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.balance.Bold = true;
         var tip = UiFactory.Label(b, "Tip", ZorKit.Text("Win fights to climb the ranks.", "赢得比赛，提升段位。"),
             new Vector2(0, -240), new Vector2(240, 80), UiStyle.FontSmall, UiStyle.TextDim);
@@ -391,7 +392,7 @@ public static class CareerPanelBuilder
         UiFactory.Label(p, "Title", ZorKit.Text("FIGHT REWARD", "比赛奖励"), new Vector2(0, 160), new Vector2(500, 50), UiStyle.FontTitle, UiStyle.Gold).Bold = true;
         var coin = UiFactory.Sprite(p, "Coin", SpriteNames.GoldIcon, new Vector2(-70, 88), new Vector2(60, 60));
         reward.goldtrans = coin.Owner.RectTransform;
-        reward.GoldText = UiFactory.Label(p, "Gold", "0", new Vector2(40, 88), new Vector2(200, 60), UiStyle.FontTitle + 8, UiStyle.Gold, TextAlign.MiddleLeft);
+        reward.GoldText = UiFactory.Label(p, "Gold", "0", new Vector2(72, 88), new Vector2(200, 60), UiStyle.FontTitle + 8, UiStyle.Gold, TextAlign.MiddleLeft);
         reward.GoldText.Bold = true;
         reward.Level = UiFactory.Label(p, "Level", "", new Vector2(0, 10), new Vector2(500, 44), UiStyle.FontTitle, Color.White);
         reward.Level.Bold = true;
@@ -421,7 +422,7 @@ public static class CareerPanelBuilder
         menu.askadstext = UiFactory.Label(p, "Question", "", new Vector2(0, 62), new Vector2(640, 150), 24, Color.White);
         menu.askadstext.Overflow = TextOverflow.Wrap;
         UiFactory.Sprite(p, "Coin", SpriteNames.GoldIcon, new Vector2(-50, -50), new Vector2(56, 56));
-        menu.adsrewardtext = UiFactory.Label(p, "Reward", "0", new Vector2(40, -50), new Vector2(160, 60), UiStyle.FontTitle + 4, UiStyle.Gold, TextAlign.MiddleLeft);
+        menu.adsrewardtext = UiFactory.Label(p, "Reward", "0", new Vector2(62, -50), new Vector2(160, 60), UiStyle.FontTitle + 4, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.adsrewardtext.Bold = true;
         var confirm = UiFactory.SpriteButton(p, "AdsConfirmBtn", CareerArtPainter.WinBadge, new Vector2(-150, -150), new Vector2(230, 76));
         menu.confirm_img = confirm.Owner.RequireComponent<Image>();
