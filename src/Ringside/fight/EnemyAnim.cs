@@ -144,7 +144,13 @@ public sealed class EnemyAnim : FighterAnim
         if (referee != null) referee.enemyhitcount = referee.enemyhitcount + 1;
     }
 
-    public void CanTriggerEnd() => cantrigger = false;
+    public void CanTriggerEnd()
+    {
+        // A punch slipped by a sway never touches the player, yet it is exactly the dodge the counter window rewards.
+        if (cantrigger && playeranim?.animevent is { sway: true } && !FightSceneController.gamestop && PlayerMove.distance <= HitTrigger.Reach)
+            playeranim.BeHit(hittype, false);
+        cantrigger = false;
+    }
 
     public void HitEvent(int type)
     {

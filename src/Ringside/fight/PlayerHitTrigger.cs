@@ -132,7 +132,8 @@ public sealed class PlayerHitTrigger : Behaviour, IPointerDownHandler, IPointerU
 
     public static bool TutorialAllows(HitType t, int step)
     {
-        if (step >= 10 && step <= 13 || step >= 16 && step <= 19) return false;
+        // Before the jab lesson the touches only page through the intro; they must not pass its lesson early.
+        if (step < 4 || step >= 10 && step <= 13 || step >= 16 && step <= 19) return false;
         return step switch
         {
             4 => FightNames.IsJab(t),

@@ -9,6 +9,7 @@ public static class FightSceneBuilder
     {
         var stage = FightStageBuilder.Build(venue);
         var canvas = FightUiBuilder.Build(venue);
+        if (Data.GameModel.gamemodel == Data.GameModelEnum.Tutorials) TutorialUiBuilder.PlaceBoxers(stage);
         FightWiring.Wire(stage, canvas);
     }
 }

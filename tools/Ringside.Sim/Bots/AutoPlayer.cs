@@ -19,6 +19,7 @@ public sealed class AutoPlayer
     private readonly System.Random _rng;
     private readonly FightTactics _tactics;
     private readonly PointerScript _pointer;
+    private readonly TutorialBot _tutorial;
     private float _continueTimer = 1f;
 
     public AutoPlayer(GameProcess process)
@@ -27,6 +28,7 @@ public sealed class AutoPlayer
         _rng = new System.Random(process.Random.Seed ^ 0x5eed);
         _pointer = new PointerScript(process);
         _tactics = new FightTactics(_pointer, _rng);
+        _tutorial = new TutorialBot(process, _pointer);
     }
 
     public GameProcess Process { get; }
@@ -41,6 +43,8 @@ public sealed class AutoPlayer
     {
         Process.MakeCurrent();
         if (_pointer.Step()) return;
+        // The first-run lessons want their own answers; the fight after them is an ordinary one.
+        if (_tutorial.Step(Process.Clock.UnscaledDeltaTime)) return;
         var referee = FightSceneController._instance;
         if (referee != null && !referee.IsDestroyed && FightSceneScriptManager._instance != null)
         {

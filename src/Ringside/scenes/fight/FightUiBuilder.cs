@@ -26,6 +26,7 @@ public static class FightUiBuilder
         hud.gamestatistics = UiStatsBuilder.BuildStatistics(canvas);
         hud.pausemenu = UiScreensBuilder.BuildPause(canvas);
         UiFactory.Node(canvas, "BloodEffect", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One).AddComponent<BleedBehavior>();
+        if (Data.GameModel.gamemodel == Data.GameModelEnum.Tutorials) TutorialUiBuilder.Build(canvas);
         canvas.SetActive(true);
         return canvas;
     }
