@@ -12,6 +12,8 @@ public sealed class InputPump
 {
     private readonly InputFeed _feed;
     private readonly bool[] _held = new bool[(int)Key.Count];
+    private readonly bool[] _was = new bool[(int)Key.Count];
+    private readonly bool[] _padWas = new bool[(int)PadButton.Count];
     private readonly bool[] _padHeld = new bool[(int)PadButton.Count];
 
     public InputPump(InputFeed feed) { _feed = feed; }
@@ -33,19 +35,43 @@ public sealed class InputPump
     {
         var m = Raylib.GetMousePosition();
         var p = new Vector2(m.X, Raylib.GetScreenHeight() - m.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) _feed.PointerDown(p);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _feed.PointerUp(p);
-        else _feed.MovePointer(p);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed) _feed.PointerDown(p);
+        if (released)
+        {
+            // A quick tap (touchpads) can press and release between two frames; raylib then
+            // reports only the release. Give the game the press too: the feed keeps both.
+            if (!_feed.PointerHeld) _feed.PointerDown(p);
+            _feed.PointerUp(p);
+        }
+        if (!pressed && !released) _feed.MovePointer(p);
         // A release outside the window never arrives as an event; trust the button state.
         if (_feed.PointerHeld && !Raylib.IsMouseButtonDown(MouseButton.Left)) _feed.PointerUp(p);
     }
 
+    /// <summary>
+    /// The feed wants changes, not states: every "down" it hears counts as a press (a backspace,
+    /// a back). Keys tapped between two frames only show in raylib's queue, so that comes first.
+    /// </summary>
     private void PollKeys()
     {
+        for (var rk = (KeyboardKey)Raylib.GetKeyPressed(); rk != KeyboardKey.Null; rk = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            var key = KeyMap.ToKey(rk);
+            if (key == Key.None || _was[(int)key]) continue;
+            _feed.SetKey(key, true);
+            _was[(int)key] = true;
+        }
         Array.Clear(_held);
         foreach (var (rk, key) in KeyMap.Keys)
             if (Raylib.IsKeyDown(rk)) _held[(int)key] = true;
-        for (int k = 1; k < _held.Length; k++) _feed.SetKey((Key)k, _held[k]);
+        for (int k = 1; k < _held.Length; k++)
+        {
+            if (_held[k] == _was[k]) continue;
+            _feed.SetKey((Key)k, _held[k]);
+            _was[k] = _held[k];
+        }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _feed.RepeatKey(Key.Backspace);
     }
 
@@ -59,12 +85,19 @@ public sealed class InputPump
         if (!Raylib.IsGamepadAvailable(0))
         {
             _feed.LeftStick = Vector2.Zero;
+            for (int b = 1; b < _padWas.Length; b++)
+                if (_padWas[b]) { _feed.SetPad((PadButton)b, false); _padWas[b] = false; }
             return;
         }
         Array.Clear(_padHeld);
         foreach (var (rb, pad) in KeyMap.Pad)
             if (Raylib.IsGamepadButtonDown(0, rb)) _padHeld[(int)pad] = true;
-        for (int b = 1; b < _padHeld.Length; b++) _feed.SetPad((PadButton)b, _padHeld[b]);
+        for (int b = 1; b < _padHeld.Length; b++)
+        {
+            if (_padHeld[b] == _padWas[b]) continue;
+            _feed.SetPad((PadButton)b, _padHeld[b]);
+            _padWas[b] = _padHeld[b];
+        }
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         _feed.LeftStick = stick.LengthSquared() < 0.04f ? Vector2.Zero : stick;
     }

@@ -28,6 +28,17 @@ public static class KeyMap
         (GamepadButton.RightThumb, PadButton.RightStick),
     };
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = BuildLookup();
+
+    public static Key ToKey(KeyboardKey k) => ByRaylib.TryGetValue(k, out var key) ? key : Key.None;
+
+    private static Dictionary<KeyboardKey, Key> BuildLookup()
+    {
+        var d = new Dictionary<KeyboardKey, Key>();
+        foreach (var (rk, key) in Keys) d[rk] = key;
+        return d;
+    }
+
     private static (KeyboardKey, Key)[] BuildKeys()
     {
         var list = new List<(KeyboardKey, Key)>();

@@ -34,11 +34,41 @@ public sealed unsafe class SpriteCache : IDisposable
         }
         else if (e.Image != null && e.Image.Version != e.Version)
         {
-            fixed (byte* p = e.Image.Rgba) Raylib.UpdateTexture(e.Texture, p);
+            fixed (byte* p = Bleed(e.Image)) Raylib.UpdateTexture(e.Texture, p);
             e.Version = e.Image.Version;
             e.HasAlpha = AnyAlpha(e.Image);
         }
         return e.Image == null ? null : e;
+    }
+
+    /// <summary>
+    /// Fully transparent pixels take the colour of an opaque neighbour. Bilinear filtering mixes
+    /// neighbours, and the painters' transparent black would otherwise darken every edge.
+    /// </summary>
+    private static byte[] Bleed(PixelImage img)
+    {
+        var src = img.Rgba;
+        int w = img.Width, h = img.Height;
+        byte[]? copy = null;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int o = (y * w + x) * 4;
+                if (src[o + 3] != 0) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (int k = 0; k < 4; k++)
+                {
+                    int nx = x + (k == 0 ? 1 : k == 1 ? -1 : 0), ny = y + (k == 2 ? 1 : k == 3 ? -1 : 0);
+                    if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+                    int q = (ny * w + nx) * 4;
+                    if (src[q + 3] == 0) continue;
+                    r += src[q]; g += src[q + 1]; b += src[q + 2]; n++;
+                }
+                if (n == 0) continue;
+                copy ??= (byte[])src.Clone();
+                copy[o] = (byte)(r / n); copy[o + 1] = (byte)(g / n); copy[o + 2] = (byte)(b / n);
+            }
+        return copy ?? src;
     }
 
     private static bool AnyAlpha(PixelImage img)
@@ -52,7 +82,7 @@ public sealed unsafe class SpriteCache : IDisposable
     public static Texture2D Upload(PixelImage img, bool repeat)
     {
         Texture2D tex;
-        fixed (byte* p = img.Rgba)
+        fixed (byte* p = Bleed(img))
         {
             var image = new Image { Data = p, Width = img.Width, Height = img.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(image);

@@ -134,11 +134,12 @@ public sealed unsafe class InstanceBatch : IDisposable
     private bool LightCopies(InstancedRenderer owner, in Matrix4x4 world, SceneLighting lights)
     {
         if (_light.Length != Count) _light = new Vector3[Count];
-        bool emissive = owner.Emission >= 0.99f;
+        float glow = Math.Clamp(owner.Emission, 0f, 1f);
         bool changed = false;
         for (int i = 0; i < Count; i++)
         {
-            var l = emissive ? Vector3.One : lights.At(Vector3.Transform(owner.Instances[i].Translation, world));
+            var l = glow >= 0.99f ? Vector3.One
+                : Vector3.Lerp(lights.At(Vector3.Transform(owner.Instances[i].Translation, world)), Vector3.One, glow);
             if (Vector3.DistanceSquared(l, _light[i]) > 1e-4f) changed = true;
             _light[i] = l;
         }

@@ -34,6 +34,13 @@ public sealed class FightControls : Behaviour
 
     protected override void Update()
     {
+        if (Pressed(ControlAction.Pause)) TogglePause();
+        // The on-screen controls are hidden while the bout is stopped and covered while paused; keys follow suit.
+        if (FightSceneController.gamestop || hud?.pausemenu is { showing: true })
+        {
+            if (Released(ControlAction.Block)) block?.Release();
+            return;
+        }
         if (Pressed(ControlAction.LeftJab)) Release(LeftSide, LeftSide);
         if (Pressed(ControlAction.RightJab)) Release(RightSide, RightSide);
         if (Pressed(ControlAction.LeftHook)) Release(LeftSide - Sideways * 0.5f, LeftSide + Sideways * 0.5f);
@@ -47,7 +54,6 @@ public sealed class FightControls : Behaviour
         if (Pressed(ControlAction.Skill2)) hud?.OnSkill2BtnClick();
         if (Pressed(ControlAction.HealPack)) playerstate?.OnHealthBtnClick();
         if (Pressed(ControlAction.Battery)) playerstate?.OnBattryBtnClick();
-        if (Pressed(ControlAction.Pause)) TogglePause();
     }
 
     private void Release(Vector2 from, Vector2 to) => touch?.Release(from, to);

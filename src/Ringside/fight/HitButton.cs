@@ -16,7 +16,17 @@ public sealed class HitButton : Behaviour, IPointerDownHandler, IPointerUpHandle
 
     protected override void Awake()
     {
-        if (Rect != null && ZorKit.Ratio >= 2f) Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = WideScreenY };
+        if (Rect != null && ZorKit.Ratio >= 2f) Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = WideScreenAnchoredY(Rect) };
+    }
+
+    /// <summary>
+    /// On very wide screens the buttons sit 140 units above the bottom edge; the offset is
+    /// measured from the bottom whatever anchor the layout gives the button.
+    /// </summary>
+    public static float WideScreenAnchoredY(RectTransform rect)
+    {
+        float parentHeight = rect.Owner.Parent?.Rect?.ResolvedSize.Y ?? CanvasSpace.Height;
+        return WideScreenY - parentHeight * rect.Anchor.Y;
     }
 
     protected override void Start()

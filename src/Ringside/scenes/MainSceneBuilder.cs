@@ -64,7 +64,7 @@ public static class MainSceneBuilder
         career.fightreadymenu = ready;
         if (career.rewardmenu != null)
             career.rewardmenu.coinflight = (from, to) => Ringside.Rewards.AddGoldTween.addgoldtween?.StartTween(from, to);
-        var close = HubUi.IconButton(career.Owner, "CareerCloseBtn", Ringside.Art.SpriteNames.Close, new Vector2(612, 318), new Vector2(64, 64),
+        var close = HubUi.IconButton(career.Owner, "CareerCloseBtn", Ringside.Art.SpriteNames.Close, new Vector2(626, 338), new Vector2(56, 56),
             () => hub.Navigation.HideCareerMenu());
         close.Owner.SetAsLastSibling();
     }

@@ -30,9 +30,13 @@ internal sealed class FightHarness : IDisposable
     public RoleInfoClass EnemyRole => EnemyState.role!;
 
     public static FightHarness Start(GameModelEnum mode = GameModelEnum.Normal, int venue = 1, int seed = 7,
-        float frame = 0.02f, Action<RoleInfoClass>? player = null, Action<RoleInfoClass>? opponents = null)
+        float frame = 0.02f, Action<RoleInfoClass>? player = null, Action<RoleInfoClass>? opponents = null,
+        int screenWidth = 1334, int screenHeight = 750)
     {
-        var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions { Seed = seed, FrameSeconds = frame });
+        var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
+        {
+            Seed = seed, FrameSeconds = frame, ScreenWidth = screenWidth, ScreenHeight = screenHeight,
+        });
         host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
         if (!host.RunUntil(() => host.Scene != SceneNames.Load && host.Scene != "", 30f))
             throw new InvalidOperationException("the game did not leave the loading scene");

@@ -1,4 +1,5 @@
 using Ringside.Data;
+using Ringside.Engine;
 using Ringside.Fight;
 using Ringside.Scenes.Fight;
 using Xunit;
@@ -29,6 +30,20 @@ public sealed class HitReactionTests
         f.Host.RunFrames(6);
         Assert.Equal(1f, f.Process.Clock.TimeScale);
         Assert.False(f.EnemyAnim.pausest);
+    }
+
+    [Fact]
+    public void APunchLandingDuringTheDefendersFollowThroughHurtsWithoutAReaction()
+    {
+        using var f = FightHarness.Start(opponents: o => o.basehealth = 150);
+        f.ReleaseQuiet();
+        FightHarness.Enter(f.PlayerAnim, "L_Hook");
+        FightHarness.Enter(f.EnemyAnim, "R_Hook");
+        f.EnemyAnim.canbehit = false; // past its own impact
+        int hp = f.Enemy.hp;
+        f.EnemyAnim.BeHit(HitType.L_Hook, true);
+        Assert.True(f.Enemy.hp < hp);
+        Assert.False(f.EnemyAnim.anim!.IsTriggerSet("Knocked_Left"));
     }
 
     [Fact]
@@ -99,6 +114,21 @@ public sealed class HitReactionTests
         f.RunGameSeconds(10f);
         Assert.Equal(2, charges.defencecount);
         f.Host.PointerUp(block.RectTransform.CanvasCenter);
+    }
+
+    [Theory]
+    [InlineData(1334, 750, false)]
+    [InlineData(1600, 750, true)]
+    public void OnVeryWideScreensTheBlockAndDodgeButtonsSitHigher(int width, int height, bool raised)
+    {
+        using var f = FightHarness.Start(screenWidth: width, screenHeight: height);
+        foreach (var path in new[] { UiNames.BlockButton, UiNames.DodgeButton })
+        {
+            var rect = f.Host.FindAny(UiNames.Canvas)!.Find(path)!.RectTransform;
+            // Measured from the screen's bottom edge: 140 units up on a wide screen.
+            float bottom = rect.AnchoredPosition.Y + rect.Owner.Parent!.Rect!.ResolvedSize.Y * rect.Anchor.Y;
+            Assert.Equal(raised, Math.Abs(bottom - HitButton.WideScreenY) < 0.5f);
+        }
     }
 
     [Fact]

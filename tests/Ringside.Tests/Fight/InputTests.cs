@@ -128,6 +128,21 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void ItemKeysDoNothingWhileTheControlsAreHidden()
+    {
+        using var f = FightHarness.Start(player: p => p.healpackcount = 2);
+        f.ReleaseQuiet();
+        f.Player.hp = 100;
+        FightSceneController.gamestop = true;
+        f.Host.PressKey(Key.H);
+        Assert.Equal(2, f.PlayerRole.healpackcount);
+        FightSceneController.gamestop = false;
+        f.Host.PressKey(Key.H);
+        Assert.Equal(1, f.PlayerRole.healpackcount);
+        Assert.True(f.Player.hp >= 200);
+    }
+
+    [Fact]
     public void ControlsFileIsWrittenWithDefaultsRemappableAndSurvivesGarbage()
     {
         var lines = new List<string>();

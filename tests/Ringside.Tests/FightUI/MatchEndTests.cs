@@ -148,4 +148,37 @@ public sealed class MatchEndTests
         Assert.Equal(ShowStatisticProgress.ShowEnemy, f.Statistics.progress);
         Assert.False(f.Statistics.cannext);
     }
+
+    [Fact]
+    public void A_give_up_during_the_start_count_keeps_the_bout_stopped_behind_the_statistics()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        Assert.True(f.Host.RunUntil(() => f.Host.Get<ReadyFight>()!.timer == 2, 3f));
+        f.Pause.Show();
+        f.Host.RunSeconds(0.4f);
+        f.Pause.OnExitBtnClick();
+        f.Host.RunSeconds(6f);
+        Assert.True(GameStatistics.FightOver);
+        Assert.True(FightSceneController.gamestop);
+        Assert.Equal("1:00", f.ClockText);
+    }
+
+    [Fact]
+    public void Chinese_banner_and_reward_line()
+    {
+        using var f = new FightUiFixture(language: "zh-CN", frameSeconds: 0.05f);
+        f.RunToFight();
+        f.Referee.playerbeknocked = false;
+        f.Referee.KO();
+        Assert.True(f.Host.RunUntil(() => f.Statistics.progress == ShowStatisticProgress.ShowWin || (f.Statistics.cannext && Tap(f)), 30f));
+        Assert.Equal("你赢了！", f.Statistics.finishtext!.Text);
+        Assert.Equal("金币 +" + GameResult.result.rewardgold, f.Statistics.rewardtext!.Text);
+        Assert.Equal("比赛统计", f.Statistics.child_img!.Text);
+    }
+
+    private static bool Tap(FightUiFixture f)
+    {
+        f.Host.Tap(0, -320);
+        return false;
+    }
 }

@@ -119,4 +119,24 @@ public sealed class HubNavigationTests
         Assert.True(MainSceneController.showcharboot);
         Assert.DoesNotContain(log.Lines, l => l.Contains("ShowInterstitialAd"));
     }
+
+    [Fact]
+    public void The_career_form_of_the_preparation_leads_to_the_entrance_and_back_lifts_the_career_mask()
+    {
+        using var host = HubGame.Start();
+        var career = host.Get<Ringside.Career.CareerMenu>()!;
+        var ready = MainMenuUIController._instance!.fightreadtmenu;
+        career.ShowMask();
+        ready.Show(FightReadyMenuFrom.Career);
+        host.RunSeconds(0.4f);
+        ready.OnBackBtnClick();
+        Assert.Equal(0, career.careermask.Owner.Transform.LocalScale.X);
+        Assert.False(ready.showing);
+
+        ready.Show(FightReadyMenuFrom.Career);
+        host.RunSeconds(0.4f);
+        HubGame.TapVisible(host, host.Find("FightBtn")!);
+        Assert.Equal(SceneNames.Entrance, host.Scene);
+        Assert.Equal(GameModelEnum.Career, GameModel.gamemodel);
+    }
 }
