@@ -16,26 +16,26 @@ public static class LookPalette
         new(0.62f, 0.2f, 0.1f), new(0.1f, 0.09f, 0.09f), new(0.2f, 0.55f, 0.95f),
     };
 
-    // Main and trim colour per item, by index within the slot.
+    // Main and trim colour per item, by index within the slot, matching the item names.
     private static readonly (Color Main, Color Trim)[] Gloves =
     {
         (new(0.82f, 0.08f, 0.08f), new(1f, 1f, 1f)), (new(0.1f, 0.28f, 0.85f), new(1f, 1f, 1f)),
-        (new(0.08f, 0.08f, 0.09f), Color.Gold), (new(0.95f, 0.95f, 0.95f), new(0.85f, 0.1f, 0.1f)),
-        (new(0.05f, 0.6f, 0.25f), new(1f, 0.85f, 0.1f)), (new(0.55f, 0.1f, 0.7f), new(1f, 0.6f, 0.9f)),
+        (new(0.95f, 0.95f, 0.95f), new(0.85f, 0.1f, 0.1f)), (new(0.05f, 0.6f, 0.25f), new(1f, 0.85f, 0.1f)),
+        (new(0.08f, 0.08f, 0.09f), new(0.6f, 0.62f, 0.68f)), (Color.Gold, new(0.1f, 0.1f, 0.1f)),
     };
 
     private static readonly (Color Main, Color Trim)[] Shorts =
     {
-        (new(0.8f, 0.06f, 0.08f), new(1f, 1f, 1f)), (new(0.08f, 0.2f, 0.75f), Color.Gold),
-        (new(0.07f, 0.07f, 0.08f), Color.Gold), (new(0.95f, 0.95f, 0.95f), new(0.8f, 0.08f, 0.1f)),
-        (new(0.1f, 0.55f, 0.2f), new(1f, 0.85f, 0.1f)), (new(0.45f, 0.1f, 0.6f), new(0.95f, 0.95f, 0.95f)),
+        (new(0.8f, 0.06f, 0.08f), new(1f, 1f, 1f)), (new(0.08f, 0.2f, 0.75f), new(1f, 1f, 1f)),
+        (new(0.3f, 0.36f, 0.2f), new(0.55f, 0.5f, 0.3f)), (new(0.95f, 0.95f, 0.95f), new(0.8f, 0.08f, 0.1f)),
+        (new(0.07f, 0.07f, 0.08f), new(0.75f, 0.75f, 0.8f)), (new(0.07f, 0.07f, 0.08f), Color.Gold),
     };
 
     private static readonly (Color Main, Color Trim)[] Shoes =
     {
-        (new(0.95f, 0.95f, 0.95f), new(0.2f, 0.2f, 0.22f)), (new(0.08f, 0.08f, 0.09f), new(0.9f, 0.9f, 0.9f)),
-        (new(0.8f, 0.08f, 0.1f), new(1f, 1f, 1f)), (new(0.1f, 0.25f, 0.8f), new(1f, 1f, 1f)),
-        (Color.Gold, new(0.1f, 0.1f, 0.1f)), (new(0.45f, 0.47f, 0.5f), new(0.2f, 0.9f, 0.6f)),
+        (new(0.08f, 0.08f, 0.09f), new(0.9f, 0.9f, 0.9f)), (new(0.95f, 0.95f, 0.95f), new(0.2f, 0.2f, 0.22f)),
+        (new(0.1f, 0.25f, 0.8f), new(1f, 1f, 1f)), (new(0.8f, 0.08f, 0.1f), new(1f, 1f, 1f)),
+        (new(0.72f, 0.74f, 0.78f), new(0.25f, 0.25f, 0.28f)), (Color.Gold, new(0.1f, 0.1f, 0.1f)),
     };
 
     private static readonly Color[] Inks =

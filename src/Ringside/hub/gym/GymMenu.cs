@@ -147,8 +147,10 @@ public sealed class GymMenu : Behaviour, IHubMenu
 
     private static void SlideIn(RectTransform panel, Vector2 unless, Vector2 to)
     {
+        Tweens.Kill(panel);
+        panel.Owner.SetActive(true);
         if (panel.AnchoredPosition != unless) panel.AnchoredPosition = PanelEntry;
-        panel.DoAnchorPos(to, 0.3f);
+        panel.DoAnchorPos(to, 0.3f).SetId(panel);
     }
 
     private void SetTabSprite(int i, bool selected)
@@ -167,7 +169,9 @@ public sealed class GymMenu : Behaviour, IHubMenu
             GymMenuSelectState.Skill => SkillMenu,
             _ => AttributeMenu,
         };
-        panel.DoAnchorPos(PanelOut, 0.3f);
+        Tweens.Kill(panel);
+        // Our panels are wider than the distance they slide, so one that has left is put away.
+        panel.DoAnchorPos(PanelOut, 0.3f).SetId(panel).OnComplete(() => panel.Owner.SetActive(false));
     }
 
     public int AttributeOf(GymMenuSelectState state)

@@ -32,7 +32,11 @@ public sealed class GymMenuSkillUI : Behaviour
     {
         var p = PlayerInfo.playerinfo;
         bool slotted = p != null && (p.skill1id == id || p.skill2id == id);
-        Owner.SetActive(!slotted);
+        if (Owner.ActiveSelf == slotted)
+        {
+            Owner.SetActive(!slotted);
+            Owner.Parent?.GetComponent<StackedRows>()?.Restack();
+        }
         if (skill == null) return;
         if (SkillIcon != null && skill.Icon != null) SkillIcon.Sprite = skill.Icon;
         NameText.Text = skill.name ?? "";

@@ -18,7 +18,11 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "体力"), ("TRAINING", "训练"), ("SKILLS", "技能"),
     };
 
-    public void Build(HubSceneContext hub) => Build(hub.Menus, hub.Navigation);
+    public void Build(HubSceneContext hub)
+    {
+        Build(hub.Menus, hub.Navigation);
+        hub.Canvas.AddComponent<HubDevOpener>();
+    }
 
     public static GymMenu Build(SceneObject parent, MainMenuUIController? nav)
     {
@@ -27,7 +31,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         root.SetActive(false);
         root.Transform.LocalScale = Vector3.Zero;
         HubUi.Title(root, "GYM", "健身房");
-        var name = UiFactory.Label(root, "PlayerName", "", new Vector2(-FrameSize.X / 2 + 170, FrameSize.Y / 2 - 38), new Vector2(300, 50), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
+        var name = UiFactory.Label(root, "PlayerName", "", new Vector2(-FrameSize.X / 2 + 250, FrameSize.Y / 2 - 38), new Vector2(300, 50), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
         name.Bold = true;
         UiFactory.Sprite(root, "GymIcon", SpriteNames.Gym, new Vector2(-FrameSize.X / 2 + 52, FrameSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
 
@@ -117,6 +121,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
     private static TrainMneu BuildTrainPanel(SceneObject viewport, GymMenu menu)
     {
         var p = Panel(viewport, "TrainMenu", GymMenu.PanelOut);
+        p.SetActive(false);
         menu.TrainMenu = p.RectTransform;
         var train = new TrainMneu();
         HubUi.Text(p, "Hint", "One free 30-minute training at a time: +1 when you collect it",
@@ -166,6 +171,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
     private static List<GymMenuSkillUI> BuildSkillPanel(SceneObject viewport, GymMenu menu, SceneObject gym)
     {
         var p = Panel(viewport, "SkillMenu", GymMenu.PanelOut);
+        p.SetActive(false);
         menu.SkillMenu = p.RectTransform;
         var list = UiFactory.Node(p, "Viewport", Vector2.Zero, new Vector2(900, 390));
         list.AddComponent<Mask>();
@@ -178,6 +184,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         content.RectTransform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.RectTransform;
         menu.skillcontent = content.RectTransform;
+        var stack = content.AddComponent<StackedRows>();
+        stack.rowheight = rowH;
 
         var dialog = BuildChangeSkill(gym);
         var rows = new List<GymMenuSkillUI>();

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Ringside.Engine;
+
+namespace Ringside.Hub;
+
+/// <summary>
+/// A developer aid for looking at the hub's screens: when the environment variable
+/// RINGSIDE_OPEN names a screen ("gym", "shop", "daily", "slot", "achievements", optionally
+/// followed by ":tab"), the hub opens it a moment after it starts.
+/// </summary>
+public sealed class HubDevOpener : Behaviour
+{
+    public const string Variable = "RINGSIDE_OPEN";
+    public const float Delay = 1.2f;
+
+    protected override void Start()
+    {
+        var request = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrWhiteSpace(request) || Process.Headless) return;
+        Invoke(() => Open(request.Trim().ToLowerInvariant()), Delay);
+    }
+
+    private static void Open(string request)
+    {
+        var nav = MainMenuUIController._instance;
+        if (nav == null) return;
+        foreach (var ad in GameProcess.Current.World.FindAll<Ringside.Shell.HostInterstitial>(true)) ad.Hide();
+        var parts = request.Split(':');
+        int tab = parts.Length > 1 && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) ? t : -1;
+        switch (parts[0])
+        {
+            case "gym":
+                nav.OnGymBtnClick();
+                if (tab >= 0 && nav.gymmenu is GymMenu gym) gym.OnBtnClick(tab);
+                break;
+            case "shop": nav.OnShopBtnClick(tab); break;
+            case "daily": nav.OnDailyRewardBtnClick(); break;
+            case "slot": nav.ShowTimeRewardMenu(); break;
+            case "achievements": nav.ShowAchievementMenu(); break;
+        }
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Art.Progression;
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Rewards;
+
+namespace Ringside.Scenes.Main;
+
+/// <summary>
+/// Builds the shop on the right of the screen, leaving the boxer on the left in view: five
+/// slot tabs, a grid of item tiles per tab, and the camera framings of the body parts.
+/// </summary>
+public sealed class ShopPanelBuilder : IHubPanelBuilder
+{
+    private static readonly Vector2 FrameAt = new(330, -20), FrameSize = new(640, 620);
+    private static readonly Vector2 TileSize = new(184, 214);
+    private static readonly (string en, string cn)[] Tabs =
+    {
+        ("HAIR", "发型"), ("TATTOO", "纹身"), ("GLOVES", "拳套"), ("SHORTS", "短裤"), ("SHOES", "鞋子"),
+    };
+
+    public void Build(HubSceneContext hub)
+    {
+        var menu = Build(hub.Menus, hub.Navigation);
+        menu.cameratrans = hub.Stage.Camera.Transform;
+        menu.light_ = hub.Stage.Stage.ShopLight;
+        menu.framings = Framings();
+        menu.Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// Each tab brings its body part to the left third of the screen, the boxer (6.4 units tall,
+    /// standing at the origin and facing the camera) turned slightly towards the menu.
+    /// </summary>
+    public static ShopFraming[] Framings() => new[]
+    {
+        Side(7f, 6.4f, 5.5f),
+        Side(9.5f, 5.3f, 4.1f),
+        Side(9.5f, 5.3f, 4.1f),
+        Side(8.5f, 4.0f, 3.0f),
+        Side(7.5f, 2.5f, 0.9f),
+    };
+
+    /// <summary>A camera <paramref name="distance"/> in front of the boxer, shifted so the boxer stands in the free left part of the screen.</summary>
+    private static ShopFraming Side(float distance, float eye, float at)
+    {
+        float x = -0.28f * distance;
+        return ShopFraming.Looking(new Vector3(x, eye, distance), new Vector3(x, at, 0));
+    }
+
+    /// <summary>The shop, built inactive so the caller can wire the camera and light before it wakes.</summary>
+    public static ShopMenu Build(SceneObject parent, MainMenuUIController? nav)
+    {
+        var frame = HubUi.Frame(parent, "ShopMenu", FrameAt, FrameSize);
+        var root = frame.Owner;
+        root.SetActive(false);
+        root.Transform.LocalScale = Vector3.Zero;
+        HubUi.Title(root, "SHOP", "商店");
+        UiFactory.Sprite(root, "ShopIcon", SpriteNames.Shop, new Vector2(-FrameSize.X / 2 + 52, FrameSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+        var menu = new ShopMenu();
+        HubUi.Close(root, () => { menu.OnCloseBtnClick(); nav?.HideShop(); });
+        BuildTabs(root, menu);
+        var ids = new List<int>(GameDataReader.itemdict.Keys);
+        ids.Sort();
+        for (int tab = 0; tab < Tabs.Length; tab++) BuildPage(root, menu, tab, ids);
+        root.AddComponent(menu);
+        return menu;
+    }
+
+    private static void BuildTabs(SceneObject root, ShopMenu menu)
+    {
+        const float w = 114, gap = 6;
+        float x0 = -(Tabs.Length - 1) * (w + gap) / 2;
+        var on = new string[Tabs.Length];
+        var off = new string[Tabs.Length];
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            int tab = i;
+            on[i] = ProgressionSprites.TabOn;
+            off[i] = ProgressionSprites.TabOff;
+            var img = UiFactory.Sprite(root, "Tab" + i, ProgressionSprites.TabOff, new Vector2(x0 + i * (w + gap), FrameSize.Y / 2 - 116), new Vector2(w, 64));
+            img.Owner.AddComponent<Button>().Clicked += () => { SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click); menu.ShowContent(tab); };
+            var cap = HubUi.Text(img.Owner, "Text", Tabs[i].en, Tabs[i].cn, Vector2.Zero, new Vector2(w, 60), UiStyle.FontSmall, Color.White);
+            cap.Bold = true;
+            menu.btnimages.Add(img);
+        }
+        menu.selectsprites = on;
+        menu.unselectsprites = off;
+        menu.selectsprites_cn = (string[])on.Clone();
+        menu.unselectsprites_cn = (string[])off.Clone();
+    }
+
+    private static void BuildPage(SceneObject root, ShopMenu menu, int tab, List<int> ids)
+    {
+        var page = UiFactory.Node(root, "Content" + tab, new Vector2(0, -72), new Vector2(600, 450));
+        page.SetActive(false);
+        page.AddComponent<Mask>();
+        var scroll = page.AddComponent<ScrollView>();
+        var slotIds = new List<int>();
+        foreach (int id in ids)
+            if (GameDataReader.itemdict[id].type == (ItemType)tab) slotIds.Add(id);
+        int rows = (slotIds.Count + 2) / 3;
+        var list = UiFactory.Node(page, "List", Vector2.Zero, new Vector2(600, Math.Max(450, rows * (TileSize.Y + 12))));
+        list.RectTransform.Anchor = new Vector2(0.5f, 1f);
+        list.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        scroll.Content = list.RectTransform;
+        menu.Contents.Add(page);
+        menu.childcontents.Add(list.RectTransform);
+        var tiles = menu.TilesOf(tab);
+        for (int k = 0; k < slotIds.Count; k++)
+        {
+            var at = new Vector2((k % 3 - 1) * (TileSize.X + 12), -(TileSize.Y / 2 + 6 + k / 3 * (TileSize.Y + 12)));
+            tiles.Add(BuildTile(list, menu, slotIds[k], (ItemType)tab, at));
+        }
+    }
+
+    private static ItemUI BuildTile(SceneObject list, ShopMenu menu, int id, ItemType type, Vector2 at)
+    {
+        var back = UiFactory.Sprite(list, "Item" + id, ProgressionSprites.TileUnequiped, at, TileSize);
+        back.Rect!.Anchor = new Vector2(0.5f, 1f);
+        var tile = back.Owner;
+        var button = tile.AddComponent<Button>();
+        var icon = UiFactory.Sprite(tile, "Icon", ProgressionSprites.ItemPrefix + id, new Vector2(0, 28), new Vector2(116, 116));
+        icon.RaycastTarget = false;
+        var name = UiFactory.Label(tile, "Name", ItemNames.Of(id), new Vector2(0, -44), new Vector2(TileSize.X - 12, 34), UiStyle.FontSmall - 2, Color.White);
+        name.RaycastTarget = false;
+        var state = UiFactory.Label(tile, "State", "", new Vector2(0, -80), new Vector2(TileSize.X - 12, 34), UiStyle.FontSmall, UiStyle.Gold);
+        state.Bold = true;
+        var mark = UiFactory.Sprite(tile, "WornMark", ProgressionSprites.Check, new Vector2(66, 80), new Vector2(40, 40));
+        mark.RaycastTarget = false;
+        mark.Transform.LocalScale = Vector3.Zero;
+
+        var priceBox = UiFactory.Panel(tile, "PriceBox", new Vector2(0, -82), new Vector2(150, 44), UiStyle.ButtonGold, 22);
+        priceBox.GradientBottom = UiStyle.ButtonGold * 0.75f;
+        var buy = priceBox.Owner.AddComponent<Button>();
+        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-48, 0), new Vector2(32, 32)).RaycastTarget = false;
+        var price = UiFactory.Label(priceBox.Owner, "GoldValue", "", new Vector2(14, 0), new Vector2(100, 40), UiStyle.FontBody - 2, Color.White);
+        price.Bold = true;
+        price.Outline = true;
+
+        var ui = new ItemUI
+        {
+            id = id, type = type, BackImage = back, EquipedSprite = ProgressionSprites.TileEquiped, UnEquipedSprite = ProgressionSprites.TileUnequiped,
+            GoldValueText = price, Icon = icon, WornMark = mark.Transform, shop = menu, StateText = state,
+        };
+        button.Clicked += ui.OnClick;
+        buy.Clicked += ui.OnBuyBtnClick;
+        tile.AddComponent(ui);
+        return ui;
+    }
+}
