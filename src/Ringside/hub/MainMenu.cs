@@ -30,6 +30,9 @@ public sealed class MainMenu : Behaviour
     public Label GoldText = null!;
     public RectTransform GoldText1 = null!;
     public Image? powerbar;
+    /// <summary>The boxer's name and flag in the top bar.</summary>
+    public Label? playername;
+    public Image? playerflag;
     public Transform? dailyred, timered, achievementred;
     public List<Label> btn_img_list = new();
     public List<string> btn_img_cn_list = new();
@@ -132,6 +135,8 @@ public sealed class MainMenu : Behaviour
         UpdateGold();
         var player = PlayerInfo.playerinfo;
         if (powerbar != null && player != null) powerbar.FillAmount = MathUtil.Clamp01(player.power * 0.125f);
+        if (player != null && playername != null && playername.Text != (player.name ?? "")) playername.Text = player.name ?? "";
+        if (player != null && playerflag != null) playerflag.Sprite = HubLookups.FlagSprite(player.country);
         switch (GameModel.gamemodel)
         {
             case GameModelEnum.Career: MainMenuUIController._instance?.OnCareerBtnClick(); break;

@@ -138,4 +138,16 @@ public sealed class HubGoldTests
         Assert.Equal(home, fx.recttransform.AnchoredPosition);
         Assert.Equal(0, fx.Transform.LocalScale.X);
     }
+
+    [Fact]
+    public void The_gold_plus_button_pays_100_after_its_video_and_flies_coins()
+    {
+        using var host = HubGame.Start();
+        int gold = HubGame.Player.gold;
+        HubGame.TapVisible(host, host.Find("GoldPlusBtn")!);
+        Assert.Equal(gold, HubGame.Player.gold);
+        HubGame.FinishVideo(host);
+        Assert.Equal(gold + 100, HubGame.Player.gold);
+        Assert.False(AddGoldTween.addgoldtween!.canstart);
+    }
 }
