@@ -51,7 +51,13 @@ public sealed class DesktopApp : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
+        // raylib crashes inside InitWindow when there is no display to open, so ask first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("no display to open a window on; run under xvfb-run -a");
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("could not open a window; without a display run under xvfb-run -a");
         _windowOpen = true;
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -16,7 +16,15 @@ public static class Program
             Console.Error.Write(DesktopOptions.Usage);
             return 2;
         }
-        using var app = new DesktopApp(options);
-        return app.Run();
+        try
+        {
+            using var app = new DesktopApp(options);
+            return app.Run();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 }

@@ -67,15 +67,19 @@ public static class HostOverlayBuilder
         return box.Owner;
     }
 
+    /// <summary>
+    /// A small corner card: it never dims or blocks the screen, so the player can carry on
+    /// around it, close it at once or let it close itself.
+    /// </summary>
     private static HostInterstitial BuildInterstitial(SceneObject root, bool english)
     {
         var screen = UiFactory.Node(root, "HostInterstitial", Vector2.Zero, CanvasSpace.ReferenceSize);
-        UiFactory.Blocker(screen, "Dim", 0.55f);
-        var card = Card(screen, new Vector2(560, 300));
-        UiFactory.Label(card, "Title", english ? "A WORD FROM OUR SPONSOR" : "赞助商广告", new Vector2(0, 95), new Vector2(500, 50), UiStyle.FontTitle * 0.8f, UiStyle.Gold).Bold = true;
-        UiFactory.Label(card, "Text", english ? "Golden Glove Gym\nHeavy bags, speed bags and a ring that never sleeps." : "金拳套拳馆\n沙袋、速度球和永不打烊的拳台。",
-            new Vector2(0, 0), new Vector2(500, 110), UiStyle.FontBody * 0.85f, UiStyle.Text);
-        var close = CloseButton(card, "HostInterstitialClose", english, new Vector2(0, -100));
+        var card = Card(screen, new Vector2(300, 112));
+        card.RectTransform.AnchoredPosition = new Vector2(-667 + 166, -375 + 72);
+        UiFactory.Label(card, "Title", english ? "SPONSOR" : "赞助商", new Vector2(-20, 30), new Vector2(220, 30), UiStyle.FontSmall, UiStyle.Gold).Bold = true;
+        UiFactory.Label(card, "Text", english ? "Golden Glove Gym\nHeavy bags, speed bags, a ring." : "金拳套拳馆\n沙袋、速度球和拳台。",
+            new Vector2(-10, -16), new Vector2(250, 60), UiStyle.FontSmall * 0.85f, UiStyle.Text);
+        var close = UiFactory.Button(card, "HostInterstitialClose", "✕", new Vector2(124, 30), new Vector2(44, 44), UiStyle.ButtonSecondary, UiStyle.FontSmall);
         screen.SetActive(false);
         var c = screen.AddComponent<HostInterstitial>();
         c.closebutton = close;

@@ -35,19 +35,29 @@ public static class DesktopRunner
         return dll;
     }
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Start("dotnet", CommandLine(args), useDisplay: true);
+
+    /// <summary>Runs the program with no display at all, as on a bare server.</summary>
+    public static Result RunWithoutDisplay(params string[] args) => Start("dotnet", CommandLine(args), useDisplay: false, hideDisplay: true);
+
+    private static string CommandLine(string[] args)
     {
         var line = new StringBuilder('"' + ProgramPath() + '"');
         foreach (var a in args) line.Append(" \"").Append(a).Append('"');
-        return Start("dotnet", line.ToString(), useDisplay: true);
+        return line.ToString();
     }
 
-    private static Result Start(string file, string args, bool useDisplay)
+    private static Result Start(string file, string args, bool useDisplay, bool hideDisplay = false)
     {
         bool needXvfb = useDisplay && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var psi = needXvfb
             ? new ProcessStartInfo("xvfb-run", "-a -s \"-screen 0 1400x800x24\" " + file + " " + args)
             : new ProcessStartInfo(file, args);
+        if (hideDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         psi.UseShellExecute = false;

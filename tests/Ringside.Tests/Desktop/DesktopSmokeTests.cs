@@ -68,4 +68,12 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Equal(exit, run.ExitCode);
         Assert.Contains(message, run.Output);
     }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoInsteadOfCrashing()
+    {
+        var run = DesktopRunner.RunWithoutDisplay("--data-dir", Path.Combine(_dir, "nodisplay"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("xvfb-run", run.Output);
+    }
 }

@@ -143,6 +143,8 @@ public sealed class BridgeTests
         using var host = TestGame.Start(frameSeconds: 0.05f);
         var bridge = Nativebridge.Instance;
         bridge.ShowInterstitialAd();
+        var screenCentre = host.HitAt(System.Numerics.Vector2.Zero);
+        Assert.True(screenCentre == null || screenCentre.Path.IndexOf("HostInterstitial", StringComparison.Ordinal) < 0);
         host.TapObject("HostInterstitialClose");
         Assert.Null(host.Find("HostInterstitial"));
         bridge.ShowInterstitialAd();

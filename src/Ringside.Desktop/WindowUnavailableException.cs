@@ -1,0 +1,7 @@
+namespace Ringside.Desktop;
+
+/// <summary>The window could not be opened (no display, no OpenGL).</summary>
+public sealed class WindowUnavailableException : Exception
+{
+    public WindowUnavailableException(string message) : base(message) { }
+}
