@@ -13,7 +13,7 @@ public static class RingLine
     public const float PlayerRetreatLimit = -8.8f;
     public const float OpponentRetreatLimit = 3f;
     /// <summary>Ring units per second at a walk value of 1.</summary>
-    public const float WalkSpeed = 1.3f;
+    public const float WalkSpeed = Art.Rig.BoxerRig.WalkSpeed;
     /// <summary>Bodies never walk into each other, however the walk values settle.</summary>
     public const float MinSeparation = 3.9f;
     public const float SettleSnap = 0.02f;

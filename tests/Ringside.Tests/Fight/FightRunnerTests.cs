@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Ringside.Sim;
+using Ringside.Sim.Commands;
+using Xunit;
+
+namespace Ringside.Tests.Fight;
+
+[Collection("Game")]
+public sealed class FightRunnerTests
+{
+    [Fact]
+    public void TheBotPlaysWholeFightsThroughRealInputAndReportsEach()
+    {
+        var output = new StringWriter();
+        int code = new FightCommand().Run(new SimArgs(new[] { "--fights", "2", "--seed", "3" }), output);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(0, code);
+        Assert.Equal(3, lines.Length);
+        foreach (var line in lines.Take(2))
+        {
+            var fight = JsonDocument.Parse(line).RootElement;
+            Assert.True(fight.GetProperty("finished").GetBoolean());
+            Assert.True(fight.GetProperty("playerpunches").GetInt32() > 0);
+            Assert.True(fight.GetProperty("playerlanded").GetInt32() <= fight.GetProperty("playerpunches").GetInt32());
+            Assert.Equal(0, fight.GetProperty("otherstrength").GetInt32());
+            Assert.True(fight.GetProperty("simseconds").GetDouble() > 10);
+        }
+        var summary = JsonDocument.Parse(lines[2]).RootElement;
+        Assert.True(summary.GetProperty("summary").GetBoolean());
+        Assert.Equal(2, summary.GetProperty("fights").GetInt32());
+    }
+}
