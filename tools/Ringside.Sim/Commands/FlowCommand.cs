@@ -25,6 +25,11 @@ public sealed class FlowCommand : ISimCommand
     {
         ["profile"] = bot => bot.VisitProfile(),
         ["settings"] = bot => bot.VisitSettings(),
+        ["gym"] = ProgressionVisits.Gym,
+        ["shop"] = ProgressionVisits.Shop,
+        ["daily"] = ProgressionVisits.Daily,
+        ["slot"] = ProgressionVisits.Slot,
+        ["achievements"] = ProgressionVisits.Achievements,
     };
 
     public int Run(SimArgs args, TextWriter output)
@@ -60,10 +65,12 @@ public sealed class FlowCommand : ISimCommand
                 hub = MainMenuUIController.showingmenu.ToString(),
                 scene = session.Scene,
                 visits = visited.Count > 0 ? visited : null,
+                boxer = ProgressionVisits.State(bot.Player),
             });
         }
         int endGold = bot.Player.gold;
-        bool balanced = endGold == startGold + rewardSum;
+        bool balanced = endGold == startGold + rewardSum + bot.VisitGold;
+        bool saved = ProgressionVisits.SavedMatches(session.Host, bot.Player);
         session.WriteLine(new
         {
             summary = true,
@@ -72,14 +79,17 @@ public sealed class FlowCommand : ISimCommand
             startgold = startGold,
             endgold = endGold,
             rewardsum = rewardSum,
+            visitgold = bot.VisitGold,
             balanced,
+            saved,
             allpaidonce = allPaidOnce,
             name = bot.Player.name,
             country = bot.Player.country.ToString(),
             frames = session.Host.Frames,
             ms = session.Watch.ElapsedMilliseconds,
+            gold = endGold,
         });
-        return balanced && allPaidOnce ? 0 : 1;
+        return balanced && allPaidOnce && saved ? 0 : 1;
     }
 
     /// <summary>What one quick fight did to the boxer's gold.</summary>
@@ -101,6 +111,8 @@ public sealed class FlowCommand : ISimCommand
         }
 
         public HeadlessHost Host => _session.Host;
+        /// <summary>Gold the hub visits moved (spent negative, won positive), kept apart from the fights' pay.</summary>
+        public int VisitGold;
         public RoleInfoClass Player => PlayerInfo.playerinfo ?? throw new InvalidOperationException("no player boxer loaded");
 
         /// <summary>Gets from start-up to a settled hub; a first run passes through the tutorial fight on the way.</summary>
@@ -203,12 +215,15 @@ public sealed class FlowCommand : ISimCommand
             return string.Join(" ", parts);
         }
 
-        private void Wait(float seconds) => Host.RunSeconds(seconds);
+        public void Wait(float seconds) => Host.RunSeconds(seconds);
 
         /// <summary>Taps an object only when the hit test would reach it, like a finger on the screen.</summary>
-        private void Tap(string name, SceneObject? under = null)
+        public void Tap(string name, SceneObject? under = null) =>
+            TapObject((under != null ? under.FindDeep(name) : Host.Find(name)) ?? throw new InvalidOperationException($"no {name} on screen in {Host.Scene}"));
+
+        public void TapObject(SceneObject o)
         {
-            var o = (under != null ? under.FindDeep(name) : Host.Find(name)) ?? throw new InvalidOperationException($"no {name} on screen in {Host.Scene}");
+            string name = o.Name;
             var at = o.RectTransform.CanvasCenter;
             var hit = Host.HitAt(at);
             bool reaches = false;
