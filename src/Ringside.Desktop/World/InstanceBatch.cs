@@ -25,11 +25,15 @@ public sealed unsafe class InstanceBatch : IDisposable
     private byte[] _col = Array.Empty<byte>();
 
     private readonly float[] _shade;
+    private readonly Vector3[] _srcPos;
+    private readonly Vector3[] _srcNrm;
     private Vector3[] _light = Array.Empty<Vector3>();
 
     public InstanceBatch(MeshBuilder source, InstancedRenderer owner, in Matrix4x4 world, SceneLighting lights)
     {
         // A soft top light baked per vertex, so heads and shoulders read against the dark.
+        _srcPos = source.Positions.ToArray();
+        _srcNrm = source.Normals.ToArray();
         _shade = new float[source.VertexCount];
         for (int v = 0; v < _shade.Length; v++) _shade[v] = 0.6f + 0.4f * MathF.Max(0f, source.Normals[v].Y);
         _source = source;
@@ -115,18 +119,29 @@ public sealed unsafe class InstanceBatch : IDisposable
         }
     }
 
+    /// <summary>One copy's vertices through its matrix; normals scaled back to unit length once per copy.</summary>
     private void Transform(in Matrix4x4 m, int at)
     {
-        var src = _source;
-        for (int v = 0; v < src.VertexCount; v++)
+        var positions = _srcPos;
+        var normals = _srcNrm;
+        float sx = new Vector3(m.M11, m.M12, m.M13).Length(), sy = new Vector3(m.M21, m.M22, m.M23).Length(), sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        bool uniform = MathF.Abs(sx - sy) < 1e-3f * sx && MathF.Abs(sx - sz) < 1e-3f * sx && sx > 1e-6f;
+        float inv = uniform ? 1f / sx : 1f;
+        var pos = _pos;
+        var nrm = _nrm;
+        for (int v = 0; v < positions.Length; v++)
         {
-            var p = Vector3.Transform(src.Positions[v], m);
-            var n = Vector3.TransformNormal(src.Normals[v], m);
-            float len = n.Length();
-            if (len > 1e-6f) n /= len;
+            var p = Vector3.Transform(positions[v], m);
+            var n = Vector3.TransformNormal(normals[v], m);
+            if (uniform) n *= inv;
+            else
+            {
+                float len = n.Length();
+                if (len > 1e-6f) n /= len;
+            }
             int o = (at + v) * 3;
-            _pos[o] = p.X; _pos[o + 1] = p.Y; _pos[o + 2] = p.Z;
-            _nrm[o] = n.X; _nrm[o + 1] = n.Y; _nrm[o + 2] = n.Z;
+            pos[o] = p.X; pos[o + 1] = p.Y; pos[o + 2] = p.Z;
+            nrm[o] = n.X; nrm[o + 1] = n.Y; nrm[o + 2] = n.Z;
         }
     }
 
