@@ -32,7 +32,12 @@ public sealed class CreateRoleMenu : Behaviour
         if (ConfirmImg != null) ConfirmImg.Text = confirm_cn;
     }
 
-    protected override void Start() => OnCountryBtnClick((int)CountryEnum.ARGENTINA);
+    protected override void Start()
+    {
+        OnCountryBtnClick((int)CountryEnum.ARGENTINA);
+        // Ready for typing at once; a tap on the field does the same.
+        InputName.Focus();
+    }
 
     public void OnCountryBtnClick(int countryindex)
     {
