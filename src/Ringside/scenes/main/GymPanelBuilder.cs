@@ -88,7 +88,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         menu.AttributeMenu = p.RectTransform;
         // The price comes first among the gym's labels: the gym shows its third label in gold.
         var priceBox = UiFactory.Panel(p, "PriceBox", new Vector2(190, -110), new Vector2(220, 70), new Color(0, 0, 0, 0.45f), 35);
-        menu.costgoldtext = UiFactory.Label(priceBox.Owner, "CostGold", "0", new Vector2(22, 0), new Vector2(150, 60), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
+        menu.costgoldtext = UiFactory.Label(priceBox.Owner, "CostGold", "0", new Vector2(40, 0), new Vector2(150, 60), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.costgoldtext.Bold = true;
         UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
 
