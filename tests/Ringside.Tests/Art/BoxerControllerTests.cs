@@ -28,6 +28,18 @@ public sealed class BoxerControllerTests
         foreach (var p in new[] { "L_Jab", "L_Hook", "L_Uppercut", "R_Hook", "R_Uppercut" }) Assert.Equal(p, c.States[p].Clip!.Name);
     }
 
+    [Fact]
+    public void No_state_is_left_on_its_exit_time_before_its_clip_raised_every_event()
+    {
+        var c = BoxerAnimator.Controller;
+        foreach (var t in c.Transitions.Where(t => t.HasExitTime))
+        {
+            var clip = c.States[t.From!].Clip!;
+            foreach (var e in clip.Events)
+                Assert.True(e.Time / clip.Length < t.ExitTime, $"{t.From} -> {t.To} at {t.ExitTime} skips {e.Function}");
+        }
+    }
+
     [Theory]
     // Punches start from the stance and the guard, never in the middle of a reaction or a fall.
     [InlineData("Idle", "L_Jab", "L_Jab", false)]

@@ -12,6 +12,9 @@ internal sealed class BoxerTransitions
     private readonly List<string> _combo;
     private readonly List<string> _upright = new();
     private static readonly string[] Open = { "Idle", "Defence" };
+    // A state left on its exit time must have raised all its events by then: a punch its
+    // recovery, a slip its end (or the boxer would keep dodging), a reaction its settle event.
+    private const float ChainAt = 0.85f, CounterAt = 0.75f;
 
     public BoxerTransitions(AnimatorController c, List<string> comboStates)
     {
@@ -51,7 +54,7 @@ internal sealed class BoxerTransitions
     {
         foreach (var from in new[] { "Idle", "Defence", "Dizzy", "LSway", "RSway", "Knocked_Def_L", "Knocked_Def_R" })
             Add(from, "KnockedToDizzy", 0.2f, If("KnockedToDizzy"));
-        foreach (var r in BoxerAnimator.Reactions) AddTimed(r, "KnockedToDizzy", 0.9f, 0.15f, If("KnockedToDizzy"));
+        foreach (var r in BoxerAnimator.Reactions) AddTimed(r, "KnockedToDizzy", 0.96f, 0.15f, If("KnockedToDizzy"));
         Add("KnockedToDizzy", "Idle", 0.25f, IfNot("KnockedToDizzy"));
     }
 
@@ -67,13 +70,13 @@ internal sealed class BoxerTransitions
         foreach (var p in BoxerAnimator.Punches)
         {
             foreach (var from in Open) Add(from, p, 0.06f, If(p));
-            foreach (var from in BoxerAnimator.Punches) AddTimed(from, p, 0.74f, 0.06f, If(p));
-            foreach (var from in BoxerAnimator.Sways) AddTimed(from, p, 0.6f, 0.06f, If(p));
+            foreach (var from in BoxerAnimator.Punches) AddTimed(from, p, ChainAt, 0.06f, If(p));
+            foreach (var from in BoxerAnimator.Sways) AddTimed(from, p, CounterAt, 0.06f, If(p));
         }
         foreach (var s in BoxerAnimator.Skills)
         {
             foreach (var from in Open) Add(from, s, 0.06f, If(s));
-            foreach (var from in BoxerAnimator.Sways) AddTimed(from, s, 0.6f, 0.06f, If(s));
+            foreach (var from in BoxerAnimator.Sways) AddTimed(from, s, CounterAt, 0.06f, If(s));
         }
         foreach (var sway in BoxerAnimator.Sways)
             foreach (var from in Open) Add(from, sway, 0.06f, If(sway));
@@ -106,7 +109,7 @@ internal sealed class BoxerTransitions
         for (int s = 0; s < BoxerAnimator.Combos.Length; s++)
         {
             int n = BoxerAnimator.Combos[s].Length;
-            for (int k = 0; k < n - 1; k++) AddTimed(BoxerAnimator.ComboState(s, k), BoxerAnimator.ComboState(s, k + 1), 0.8f, 0.05f);
+            for (int k = 0; k < n - 1; k++) AddTimed(BoxerAnimator.ComboState(s, k), BoxerAnimator.ComboState(s, k + 1), ChainAt, 0.05f);
             AddTimed(BoxerAnimator.ComboState(s, n - 1), "Idle", 1f, 0.12f);
         }
     }

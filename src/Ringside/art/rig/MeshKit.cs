@@ -25,6 +25,14 @@ public static class MeshKit
     public static void AppendLathe(MeshData mesh, IReadOnlyList<Vector2> profile, int segments, float scaleX, float scaleZ,
         Color color, Matrix4x4 transform)
     {
+        // Profiles are walked bottom to top, which makes the faces and normals point outwards
+        // and puts the top of a texture on the top of the part.
+        if (profile.Count > 1 && profile[0].X > profile[^1].X)
+        {
+            var reversed = new Vector2[profile.Count];
+            for (int i = 0; i < reversed.Length; i++) reversed[i] = profile[profile.Count - 1 - i];
+            profile = reversed;
+        }
         int start = mesh.Positions.Count;
         int rings = profile.Count;
         for (int r = 0; r < rings; r++)
