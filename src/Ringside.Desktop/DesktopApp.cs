@@ -84,6 +84,7 @@ public sealed class DesktopApp : IDisposable
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
+        _input.BotOwnsPointer = _bot != null;
         WarmUp();
     }
 

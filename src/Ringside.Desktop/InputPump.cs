@@ -18,9 +18,12 @@ public sealed class InputPump
 
     public InputPump(InputFeed feed) { _feed = feed; }
 
+    /// <summary>Set while a bot plays: its finger is the pointer, and the idle mouse must not lift it every frame.</summary>
+    public bool BotOwnsPointer { get; set; }
+
     public void Poll()
     {
-        PollPointer();
+        if (!BotOwnsPointer) PollPointer();
         PollKeys();
         PollText();
         PollPad();

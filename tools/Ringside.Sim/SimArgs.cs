@@ -37,5 +37,8 @@ public sealed class SimArgs
     public string Language => Get("lang") == "zh" ? "zh-CN" : "en-US";
 
     /// <summary>The data folder, or a fresh temporary one.</summary>
-    public string DataDir => Get("data-dir") ?? Path.Combine(Path.GetTempPath(), "ringside-sim-" + Guid.NewGuid().ToString("N"));
+    public string DataDir => Get("data-dir") ?? (_tempDir ??= Path.Combine(Path.GetTempPath(), "ringside-sim-" + Guid.NewGuid().ToString("N")));
+
+    // Made once, so every part of a run (and a restart on the same folder) sees one folder.
+    private string? _tempDir;
 }

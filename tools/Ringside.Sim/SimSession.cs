@@ -19,11 +19,12 @@ public sealed class SimSession : IDisposable
     private readonly bool _ownsDataDir;
     private readonly TextWriter _output;
 
-    public SimSession(SimArgs args, TextWriter output, float frameSeconds = 1f / 60f)
+    /// <param name="keepDataDir">Leave a temporary data folder in place on dispose, for a second process on it.</param>
+    public SimSession(SimArgs args, TextWriter output, float frameSeconds = 1f / 60f, bool keepDataDir = false)
     {
         _output = output;
         var dir = args.Get("data-dir");
-        _ownsDataDir = dir == null;
+        _ownsDataDir = dir == null && !keepDataDir;
         DataDir = dir ?? args.DataDir;
         Directory.CreateDirectory(DataDir);
         Watch = Stopwatch.StartNew();

@@ -137,7 +137,9 @@ public sealed partial class CareerMenu
         career.drawn += r.avoid;
         career.matchlist.Add(new MatchClass { date = career.date, enemyname = opponent?.name ?? "", level = r.level.ToString(), win = r.win });
         career.days = 0;
-        career.finishday = Random.Range(12, 20);
+        // Waits run 12 to 29 days: endorsement offers come on day 20 of a wait, so a wait that
+        // always ended by day 19 would never see one.
+        career.finishday = Random.Range(12, 30);
         if (opponent != null) career.newslist.Add(career.GetFightNews(opponent, r.win));
 
         var el = career.level;

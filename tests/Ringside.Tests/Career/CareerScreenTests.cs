@@ -64,7 +64,7 @@ public sealed class CareerScreenTests
         Assert.Contains(opponent, s.Career.newslist[^1].content);
         Assert.Equal(0, s.Career.nextenemyid);
         Assert.Equal(0, s.Career.days);
-        Assert.InRange(s.Career.finishday, 12, 19);
+        Assert.InRange(s.Career.finishday, 12, 29);
         Assert.Equal(ContinueModel.Continue, s.Menu.continuemodel);
         Assert.Equal(Vector3.One, s.Reward.Owner.Transform.LocalScale);
         Assert.Equal("12%", s.Menu.progress.Text);

@@ -30,7 +30,7 @@ public sealed class CareerCommand : ISimCommand
         int wins = 0, promotions = 0, demotions = 0, offersTaken = 0, offersRefused = 0;
         bool allPaidOnce = true;
         string dataDir;
-        using (var session = new SimSession(args, output, 1f / 30f))
+        using (var session = new SimSession(args, output, 1f / 30f, keepDataDir: true))
         {
             dataDir = session.DataDir;
             var flow = new FlowCommand.FlowBot(session, random);
@@ -84,6 +84,7 @@ public sealed class CareerCommand : ISimCommand
             diff = loaded == null ? "no career after restart" : saved.Diff(CareerSnapshot.Of(loaded));
             matches = diff.Length == 0;
         }
+        if (args.Get("data-dir") == null) DeleteQuietly(dataDir);
 
         SimSession.WriteJsonLine(output, new
         {
@@ -273,5 +274,12 @@ public sealed class CareerCommand : ISimCommand
             Host.Tap(at);
             Host.RunSeconds(MainMenuUIController.ClickCooldown);
         }
+    }
+
+    private static void DeleteQuietly(string dir)
+    {
+        try { Directory.Delete(dir, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

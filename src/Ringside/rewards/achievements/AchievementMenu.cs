@@ -27,7 +27,7 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     public readonly List<Label> textlist = new();
 
     private Routine? _listRoutine;
-    private readonly Dictionary<Image, Color> _baseColors = new();
+    private readonly Dictionary<Graphic, Color> _baseColors = new();
 
     protected override void Awake()
     {
@@ -49,11 +49,12 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
         Owner.GetComponentsInChildren(textlist, true);
         foreach (var dead in _baseColors.Keys.Where(i => i.IsDestroyed).ToList()) _baseColors.Remove(dead);
         foreach (var i in imagelist) _baseColors.TryAdd(i, i.Color);
+        foreach (var t in textlist) _baseColors.TryAdd(t, t.Color);
     }
 
     public void Show()
     {
-        foreach (var t in textlist) t.DoColor(Color.White, 0.3f);
+        foreach (var t in textlist) t.DoColor(BaseColor(t), 0.3f);
         foreach (var i in imagelist)
         {
             if (i.Owner.Name != "BtnMask") i.DoColor(BaseColor(i), 0.3f);
@@ -66,13 +67,13 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     public void Hide()
     {
         showing = false;
-        foreach (var t in textlist) t.DoColor(Color.White.WithAlpha(0), 0.3f);
+        foreach (var t in textlist) t.DoColor(BaseColor(t).WithAlpha(0), 0.3f);
         foreach (var i in imagelist) i.DoColor(BaseColor(i).WithAlpha(0), 0.3f);
         Transform.DoScale(new Vector3(1.1f), 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
     }
 
     /// <summary>Panels fade back to the tint the builder gave them rather than to plain white.</summary>
-    private Color BaseColor(Image i) => _baseColors.TryGetValue(i, out var c) ? c : Color.White;
+    private Color BaseColor(Graphic g) => _baseColors.TryGetValue(g, out var c) ? c : Color.White;
 
     public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(8);
 

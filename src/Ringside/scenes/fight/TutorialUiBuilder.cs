@@ -76,7 +76,7 @@ public static class TutorialUiBuilder
         pic.Owner.Transform.LocalScale = Vector3.Zero;
     }
 
-    private static Vector2 CellPos(int i) => new(-290 + (i % 3) * 290, 70 - (i / 3) * 210);
+    private static Vector2 CellPos(int i) => new(-290 + (i % 3) * 290, 95 - (i / 3) * 202);
 
     private static readonly (string en, string cn, string enSub, string cnSub)[] Cells =
     {
@@ -97,20 +97,20 @@ public static class TutorialUiBuilder
         {
             var c = Cells[i];
             var pos = CellPos(i);
-            var head = UiFactory.Label(layer, "Head" + i, english ? c.en : c.cn, pos + new Vector2(0, -78), new Vector2(270, 34), UiStyle.FontBody, Color.White);
+            var head = UiFactory.Label(layer, "Head" + i, english ? c.en : c.cn, pos + new Vector2(0, -66), new Vector2(270, 34), UiStyle.FontBody, Color.White);
             head.Bold = true;
             head.Overflow = TextOverflow.Shrink;
-            var sub = UiFactory.Label(layer, "Sub" + i, english ? c.enSub : c.cnSub, pos + new Vector2(0, -108), new Vector2(270, 28), UiStyle.FontSmall, UiStyle.TextDim);
+            var sub = UiFactory.Label(layer, "Sub" + i, english ? c.enSub : c.cnSub, pos + new Vector2(0, -94), new Vector2(270, 28), UiStyle.FontSmall, UiStyle.TextDim);
             sub.Overflow = TextOverflow.Shrink;
         }
-        var hint = UiFactory.Label(layer, "Continue", english ? "Tap to continue" : "点击继续", new Vector2(0, -250), new Vector2(500, 30), UiStyle.FontSmall, UiStyle.Gold);
+        var hint = UiFactory.Label(layer, "Continue", english ? "Tap to continue" : "点击继续", new Vector2(0, -248), new Vector2(500, 30), UiStyle.FontSmall, UiStyle.Gold);
         hint.Bold = true;
         return layer;
     }
 
     private static void Icon(SceneObject pic, int i, Vector2 pos)
     {
-        var well = UiFactory.Panel(pic, "Cell" + i, pos + new Vector2(0, -10), new Vector2(250, 190), new Color(1, 1, 1, 0.05f), 18);
+        var well = UiFactory.Panel(pic, "Cell" + i, pos + new Vector2(0, -8), new Vector2(250, 186), new Color(1, 1, 1, 0.05f), 18);
         well.RaycastTarget = false;
         var o = well.Owner;
         switch (i)
@@ -120,8 +120,8 @@ public static class TutorialUiBuilder
                 HandAt(o, new Vector2(-8, 50));
                 break;
             case 1:
-                Sprite(o, TutorialArtPainter.ArrowUp, new Vector2(40, 40), new Vector2(34, 104), Color.White);
-                HandAt(o, new Vector2(-16, 20));
+                Sprite(o, TutorialArtPainter.ArrowUp, new Vector2(36, 44), new Vector2(34, 104), Color.White);
+                HandAt(o, new Vector2(-14, 56));
                 break;
             case 2:
                 Sprite(o, TutorialArtPainter.ArrowSide, new Vector2(0, 86), new Vector2(150, 42), Color.White);
@@ -167,7 +167,7 @@ public static class TutorialUiBuilder
 
     private static void BuildCursors(SceneObject root, TutorialUIController ui)
     {
-        var up = Sprite(root, TutorialArtPainter.ArrowUp, (SwipeUpFrom + SwipeUpTo) / 2 + new Vector2(58, 20), new Vector2(56, 168), Color.White.WithAlpha(0.9f));
+        var up = Sprite(root, TutorialArtPainter.ArrowUp, (SwipeUpFrom + SwipeUpTo) / 2 + new Vector2(-44, 30), new Vector2(56, 168), Color.White.WithAlpha(0.9f));
         up.Owner.Name = "CurorUp";
         ui.CurorUp = up.Owner;
         var side = Sprite(root, TutorialArtPainter.ArrowSide, (HookFrom + HookTo) / 2 + new Vector2(0, 90), new Vector2(260, 74), Color.White.WithAlpha(0.9f));

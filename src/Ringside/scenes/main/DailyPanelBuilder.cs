@@ -11,7 +11,7 @@ namespace Ringside.Scenes.Main;
 /// <summary>Builds the seven-day sign-in screen: a row of day tiles, each with its gold and claim button.</summary>
 public sealed class DailyPanelBuilder : IHubPanelBuilder
 {
-    private static readonly Vector2 FrameAt = new(150, -20), FrameSize = new(1040, 520);
+    private static readonly Vector2 FrameAt = new(150, -20), FrameSize = new(1000, 450);
 
     public void Build(HubSceneContext hub) => Build(hub.Menus, hub.Navigation);
 
@@ -24,16 +24,16 @@ public sealed class DailyPanelBuilder : IHubPanelBuilder
         HubUi.Title(root, "DAILY REWARD", "每日奖励");
         UiFactory.Sprite(root, "Calendar", SpriteNames.Daily, new Vector2(-FrameSize.X / 2 + 56, FrameSize.Y / 2 - 38), new Vector2(56, 56)).RaycastTarget = false;
         HubUi.Text(root, "Hint", "Come back every day: the gold grows each day in a row, a missed day starts again",
-            "每天登录领取金币：连续登录奖励递增，中断则重新开始", new Vector2(0, 150), new Vector2(960, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
+            "每天登录领取金币：连续登录奖励递增，中断则重新开始", new Vector2(0, 116), new Vector2(940, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
         var menu = new DailyRewardMenu();
         HubUi.Close(root, () => { menu.OnCloseBtnClick(); nav?.HideDailyReward(); });
-        const float w = 130, gap = 14;
+        const float w = 126, gap = 12;
         float x0 = -(DailyRewardMenu.Days - 1) * (w + gap) / 2;
         for (int d = 0; d < DailyRewardMenu.Days; d++)
         {
             bool last = d == DailyRewardMenu.Days - 1;
             var tile = UiFactory.Sprite(root, "Day" + d, last ? ProgressionSprites.DayTileToday : ProgressionSprites.DayTile,
-                new Vector2(x0 + d * (w + gap), -20), new Vector2(w, 250));
+                new Vector2(x0 + d * (w + gap), -40), new Vector2(w, 250));
             tile.RaycastTarget = false;
             var cap = HubUi.Text(tile.Owner, "DayName", "DAY " + (d + 1), "第" + (d + 1) + "天", new Vector2(0, 100), new Vector2(w, 40), UiStyle.FontSmall + 2, Color.White);
             cap.Bold = true;
