@@ -109,6 +109,51 @@ public sealed class RefereeTests
     }
 
     [Fact]
+    public void TheOpponentHittingTheCanvasSlowsTimeBrieflyAndStartsTheCountASecondLater()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.EnemyAnim.KnockedDownEvent();
+        Assert.Equal(KnockdownSlowMotion.Scale, f.Process.Clock.TimeScale);
+        Assert.Equal(1, GameResult.result.knockdown);
+        Assert.False(f.Referee.playerbeknocked);
+        Assert.True(FightSceneController.gamestop);
+        Assert.False(CameraController._instance!.lookatplayer);
+        f.RunGameSeconds(0.25f);
+        Assert.Equal(1f, f.Process.Clock.TimeScale);
+        var count = f.Reg.counddown!;
+        Assert.Equal(0f, count.Transform.LocalScale.X);
+        f.RunGameSeconds(0.85f);
+        Assert.Equal(1f, count.Transform.LocalScale.X);
+        // A second knockdown of the same boxer counts again.
+        f.EnemyAnim.KnockedDownEvent();
+        Assert.Equal(2, GameResult.result.knockdown);
+    }
+
+    [Fact]
+    public void ARoundEndsOnTheClockAndTheNextStartsWithHalfHealthBackAfterTheCount()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        Assert.True(FightSceneController.maxround > 1);
+        f.Player.hp = 10;
+        f.Enemy.hp = f.Enemy.maxhp - 1;
+        f.Referee.RoundFinish();
+        Assert.True(FightSceneController.gamestop);
+        Assert.False(f.PlayerAnim.anim!.GetBool("Defence"));
+        f.RunGameSeconds(1.1f);
+        Assert.True(f.Reg.uicontrooer!.roundfinash!.Owner.ActiveSelf, "the round summary opens");
+        Assert.False(f.Reg.uicontrooer.gamestatistics!.showing);
+
+        f.Referee.ToNextRound();
+        Assert.Equal(1, f.Referee.round);
+        Assert.Equal(10 + f.Player.maxhp / 2, f.Player.hp);
+        Assert.Equal(f.Enemy.maxhp, f.Enemy.hp);
+        Assert.True(FightSceneController.gamestop);
+        Assert.True(f.Host.RunUntil(() => !FightSceneController.gamestop, 8f), "the start count releases round 2");
+    }
+
+    [Fact]
     public void TheLastRoundsEndGoesStraightToTheMatchStatistics()
     {
         using var f = FightHarness.Start();

@@ -91,6 +91,11 @@ public sealed class SkillTests
         f.Process.Random.Script(roll);
         f.PlayerEvents.FireStart(1);
         Assert.Equal(critical, f.Player.baoji);
+        // A critical punch lights its glove until the punch's fire end.
+        var glow = f.PlayerEvents.leftfire!.fireparticle!;
+        Assert.Equal(critical, glow.ActiveSelf);
+        f.PlayerEvents.FireEnd(1);
+        Assert.False(glow.ActiveSelf);
     }
 
     [Fact]

@@ -69,6 +69,10 @@ public static class FightStageBuilder
         reg.playeranim.anim = stage.Player.Animator;
         reg.enemyanim.anim = stage.Enemy.Animator;
         reg.enemyai.anim = stage.Enemy.Animator;
+        reg.playeranimevent.leftfire = Fire(stage.Player.LeftGlove);
+        reg.playeranimevent.rightfire = Fire(stage.Player.RightGlove);
+        reg.enemyanim.leftfire = Fire(stage.Enemy.LeftGlove);
+        reg.enemyanim.rightfire = Fire(stage.Enemy.RightGlove);
         Sensor(stage.Player.LeftFist, TriggerType.Player);
         Sensor(stage.Player.RightFist, TriggerType.Player);
         Sensor(stage.Enemy.LeftFist, TriggerType.Enemy);
@@ -87,6 +91,23 @@ public static class FightStageBuilder
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
         reg.updateroletexture = looks;
+    }
+
+    /// <summary>A hot glow around a glove, lit while a critical punch is on its way.</summary>
+    private static FireController Fire(SceneObject glove)
+    {
+        var glow = new SceneObject("CriticalGlow", glove);
+        glow.Transform.LocalPosition = new Vector3(0, -0.08f, 0);
+        glow.Transform.LocalScale = new Vector3(1.15f);
+        var r = glow.AddComponent<MeshRenderer>();
+        r.Shape = PrimitiveShape.Sphere;
+        r.Color = new Color(1f, 0.55f, 0.12f, 0.55f);
+        r.Emission = 1f;
+        r.Unlit = true;
+        glow.SetActive(false);
+        var fire = glove.AddComponent<FireController>();
+        fire.fireparticle = glow;
+        return fire;
     }
 
     private static void Sensor(TriggerVolume fist, TriggerType type)
