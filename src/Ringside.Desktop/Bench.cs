@@ -1,26 +1,35 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Ringside.Desktop.World;
 using Ringside.Engine;
 
 namespace Ringside.Desktop;
 
 /// <summary>
 /// --bench: the tutorial fight (or the --scene) with the bot for the given seconds after a warm-up, then as
-/// many empty frames, printed as one JSON line. Timings are wall time per presented frame.
+/// many empty frames, printed as one JSON line. Timings are wall time per presented frame. Allocation is
+/// given as the mean per frame (events such as a landed punch included), the median frame (the steady
+/// state) and how many frames allocated at all.
 /// </summary>
 public sealed class Bench
 {
     public const string DefaultScene = "FightScene-001";
+    private const int MaxFrames = 100_000;
     private readonly DesktopApp _app;
     private readonly float _seconds;
     private readonly string _scene;
+    private readonly bool _blood;
+    private readonly double[] _times = new double[MaxFrames];
+    private readonly long[] _logic = new long[MaxFrames];
+    private readonly long[] _render = new long[MaxFrames];
 
-    public Bench(DesktopApp app, float seconds, string? scene)
+    public Bench(DesktopApp app, float seconds, string? scene, bool blood = false)
     {
         _app = app;
         _seconds = seconds;
         _scene = scene ?? DefaultScene;
+        _blood = blood;
     }
 
     public int Run()
@@ -32,41 +41,43 @@ public sealed class Bench
         while (warm.Elapsed.TotalSeconds < 2) Frame(1 / 60f, out _, out _);
 
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
-        var times = new List<double>();
-        long logic = 0, render = 0;
+        int frames = 0;
         var sw = Stopwatch.StartNew();
         var frame = new Stopwatch();
-        while (sw.Elapsed.TotalSeconds < _seconds)
+        while (sw.Elapsed.TotalSeconds < _seconds && frames < MaxFrames)
         {
             frame.Restart();
-            Frame(1 / 60f, out long l, out long r);
-            times.Add(frame.Elapsed.TotalMilliseconds);
-            logic += l; render += r;
+            Frame(1 / 60f, out _logic[frames], out _render[frames]);
+            _times[frames++] = frame.Elapsed.TotalMilliseconds;
         }
-        int frames = times.Count;
         double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
         double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
-        var baseline = new List<double>();
+        var times = _times.AsSpan(0, frames).ToArray();
+        var baseline = new double[frames];
         for (int i = 0; i < frames; i++)
         {
             frame.Restart();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             Raylib.EndDrawing();
-            baseline.Add(frame.Elapsed.TotalMilliseconds);
+            baseline[i] = frame.Elapsed.TotalMilliseconds;
         }
+        var logic = Summary(_logic.AsSpan(0, frames));
+        var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"render_alloc_per_frame\":{5:0.#},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
-            frames == 0 ? 0 : logic / (double)frames, frames == 0 ? 0 : render / (double)frames,
-            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices));
+            logic.mean, render.mean,
+            p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
+            logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false"));
         return 0;
     }
 
     private void Frame(float dt, out long logicBytes, out long renderBytes)
     {
         _app.Step(dt);
+        if (_blood) ForceBlood(_app.Process.Render);
         long b = GC.GetAllocatedBytesForCurrentThread();
         _app.Render();
         long c = GC.GetAllocatedBytesForCurrentThread();
@@ -74,10 +85,34 @@ public sealed class Bench
         renderBytes = c - b;
     }
 
-    private static double Percentile(List<double> values, double q)
+    /// <summary>Half-strength blood, as after a heavy hit, whatever the fight did this frame.</summary>
+    private static void ForceBlood(IRenderHooks render)
     {
-        if (values.Count == 0) return 0;
-        var sorted = values.ToArray();
+        render.PostEffectEnabled = true;
+        if (render.GetPostFloat(PostEffect.BlendAmount) < 0.5f) render.SetPostFloat(PostEffect.BlendAmount, 0.5f);
+        if (render.GetPostFloat(PostEffect.EdgeSharpness) <= 0f) render.SetPostFloat(PostEffect.EdgeSharpness, 1f);
+        if (render.GetPostFloat(PostEffect.Distortion) <= 0f) render.SetPostFloat(PostEffect.Distortion, 0.2f);
+    }
+
+    private static (double mean, long median, int allocating) Summary(ReadOnlySpan<long> bytes)
+    {
+        if (bytes.Length == 0) return (0, 0, 0);
+        long sum = 0;
+        int allocating = 0;
+        foreach (var b in bytes)
+        {
+            sum += b;
+            if (b > 0) allocating++;
+        }
+        var sorted = bytes.ToArray();
+        Array.Sort(sorted);
+        return (sum / (double)bytes.Length, sorted[sorted.Length / 2], allocating);
+    }
+
+    private static double Percentile(double[] values, double q)
+    {
+        if (values.Length == 0) return 0;
+        var sorted = (double[])values.Clone();
         Array.Sort(sorted);
         return sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
     }

@@ -40,7 +40,7 @@ public sealed class DesktopApp : IDisposable
     public int Run()
     {
         Start();
-        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds, _options.Scene).Run();
+        if (_options.BenchSeconds > 0) return new Bench(this, _options.BenchSeconds, _options.Scene, _options.BenchBlood).Run();
         return Loop();
     }
 

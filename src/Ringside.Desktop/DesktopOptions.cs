@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public string? Scene { get; private set; }
     public bool Autoplay { get; private set; }
     public float BenchSeconds { get; private set; }
+    /// <summary>Keeps the blood pass on through the bench, so its cost shows in the figures.</summary>
+    public bool BenchBlood { get; private set; }
     public bool Help { get; private set; }
     public string? Error { get; private set; }
 
@@ -28,6 +30,7 @@ public sealed class DesktopOptions
         "  --scene NAME          after start-up, load this scene (e.g. MainScene, FightScene-001)\n" +
         "  --autoplay            a bot plays the player's side\n" +
         "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
+        "  --bench-blood         keep the fight's blood pass on while benchmarking\n" +
         "  --help                show this text\n";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -42,6 +45,7 @@ public sealed class DesktopOptions
                 case "--windowed": o.Windowed = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--bench-blood": o.BenchBlood = true; break;
                 case "--lang":
                     var lang = o.Value(args, ref i);
                     if (lang is "en" or "zh") o.Language = lang;

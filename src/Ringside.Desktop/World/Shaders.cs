@@ -16,10 +16,10 @@ uniform vec4 uLightPos[8];
 uniform vec4 uLightDir[8];
 uniform vec4 uLightColor[8];
 
-vec3 lightAt(vec3 p, vec3 n, vec3 v, float specular, out vec3 spec)
+vec3 lightAt(vec3 p, vec3 n, vec3 v, float specular, out vec3 shine)
 {
     vec3 sum = uAmbient;
-    spec = vec3(0.0);
+    shine = vec3(0.0);
     for (int i = 0; i < uLightCount; i++)
     {
         float kind = uLightPos[i].w;
@@ -46,7 +46,7 @@ vec3 lightAt(vec3 p, vec3 n, vec3 v, float specular, out vec3 spec)
         if (specular > 0.0 && ndl > 0.0)
         {
             vec3 h = normalize(l + v);
-            spec += uLightColor[i].rgb * pow(max(dot(n, h), 0.0), 28.0) * att * specular;
+            shine += uLightColor[i].rgb * pow(max(dot(n, h), 0.0), 28.0) * att * specular;
         }
     }
     return sum;
@@ -101,12 +101,12 @@ void main()
     {
         vec3 n = normalize(vNormal);
         vec3 v = normalize(uCamPos - vWorld);
-        vec3 spec;
-        vec3 light = lightAt(vWorld, n, v, uSpecular, spec);
+        vec3 shine;
+        vec3 light = lightAt(vWorld, n, v, uSpecular, shine);
         // A little rim light keeps silhouettes readable against the dark arena.
         float rim = 1.0 - max(dot(n, v), 0.0);
         rim = rim * rim * rim * 0.25;
-        rgb = base.rgb * (light + rim * uAmbient * 2.0) + spec;
+        rgb = base.rgb * (light + rim * uAmbient * 2.0) + shine;
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
     // A soft shoulder instead of a hard clip where several spots overlap on skin.
@@ -137,8 +137,8 @@ void main()
 {
     vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
     vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-    vec3 spec;
-    vec3 light = uUnlit > 0.5 ? vec3(1.0) : lightAt(world, n, normalize(uCamPos - world), 0.0, spec);
+    vec3 shine;
+    vec3 light = uUnlit > 0.5 ? vec3(1.0) : lightAt(world, n, normalize(uCamPos - world), 0.0, shine);
     vLight = mix(light, vec3(1.0), clamp(uEmission, 0.0, 1.0));
     float d = length(uCamPos - world);
     vFog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;

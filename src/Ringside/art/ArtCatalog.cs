@@ -32,12 +32,11 @@ public static class ArtCatalog
 
     public static PixelImage? GetTexture(string name) => Textures.GetOrAdd(name, static n => Make(n, null, TexturePrefixes));
 
-    public static MeshData? GetMesh(string name)
-    {
-        if (Meshes.TryGetValue(name, out var m)) return m;
-        if (!MeshFactories.TryGetValue(name, out var f)) return null;
-        return Meshes.GetOrAdd(name, _ => f());
-    }
+    /// <summary>The renderer asks for every mesh every frame, so a cached one must cost no allocation.</summary>
+    public static MeshData? GetMesh(string name) => Meshes.TryGetValue(name, out var m) ? m : MakeMesh(name);
+
+    private static MeshData? MakeMesh(string name) =>
+        MeshFactories.TryGetValue(name, out var f) ? Meshes.GetOrAdd(name, static (_, make) => make(), f) : null;
 
     /// <summary>Drops a made picture so the next request paints it again (a texture that changed).</summary>
     public static void Invalidate(string name)
