@@ -18,7 +18,19 @@ public sealed class AuthoredColors
 
     public Color Of(Graphic g) => _colors.TryGetValue(g, out var c) ? c : Color.White;
 
+    /// <summary>Forgets graphics that were destroyed, for screens that rebuild their rows.</summary>
+    public void DropDestroyed()
+    {
+        List<Graphic>? dead = null;
+        foreach (var g in _colors.Keys)
+            if (g.IsDestroyed) (dead ??= new()).Add(g);
+        if (dead == null) return;
+        foreach (var g in dead) _colors.Remove(g);
+    }
+
     public void Restore(Graphic g) => g.Color = Of(g);
+
+    public Tween FadeIn(Graphic g, float seconds) => g.DoColor(Of(g), seconds);
 
     public Tween FadeOut(Graphic g, float seconds) => g.DoColor(Of(g).WithAlpha(0), seconds);
 }
