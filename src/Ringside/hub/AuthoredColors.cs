@@ -16,6 +16,15 @@ public sealed class AuthoredColors
         foreach (var g in graphics) _colors.TryAdd(g, g.Color);
     }
 
+    /// <summary>Adds every image and label under <paramref name="screen"/> (inactive ones too) to the lists and remembers their colours.</summary>
+    public void Collect(SceneObject screen, List<Image> images, List<Label> texts)
+    {
+        screen.GetComponentsInChildren(images, true);
+        screen.GetComponentsInChildren(texts, true);
+        Capture(images);
+        Capture(texts);
+    }
+
     public Color Of(Graphic g) => _colors.TryGetValue(g, out var c) ? c : Color.White;
 
     /// <summary>Forgets graphics that were destroyed, for screens that rebuild their rows.</summary>

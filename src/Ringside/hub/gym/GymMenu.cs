@@ -56,10 +56,7 @@ public sealed class GymMenu : Behaviour, IHubMenu
 
     protected override void Awake()
     {
-        Owner.GetComponentsInChildren(images, true);
-        Owner.GetComponentsInChildren(texts, true);
-        _colors.Capture(images);
-        _colors.Capture(texts);
+        _colors.Collect(Owner, images, texts);
         UIUdapt();
     }
 

@@ -46,11 +46,8 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     {
         imagelist.Clear();
         textlist.Clear();
-        Owner.GetComponentsInChildren(imagelist, true);
-        Owner.GetComponentsInChildren(textlist, true);
         _colors.DropDestroyed();
-        _colors.Capture(imagelist);
-        _colors.Capture(textlist);
+        _colors.Collect(Owner, imagelist, textlist);
     }
 
     public void Show()

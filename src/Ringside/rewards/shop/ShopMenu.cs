@@ -43,10 +43,7 @@ public sealed class ShopMenu : Behaviour, IHubMenu
 
     protected override void Awake()
     {
-        Owner.GetComponentsInChildren(images, true);
-        Owner.GetComponentsInChildren(texts, true);
-        _colors.Capture(images);
-        _colors.Capture(texts);
+        _colors.Collect(Owner, images, texts);
         if (cameratrans != null) homeframing = new ShopFraming(cameratrans.LocalPosition, cameratrans.LocalEuler);
         if (ZorKit.Ratio >= 2 && Rect != null) Rect.AnchoredPosition = WideScreenAt;
         if (ZorKit.IFEnglish) return;
