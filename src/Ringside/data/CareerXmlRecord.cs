@@ -68,20 +68,11 @@ public static class CareerXmlRecord
     {
         e.SetAttribute("date", c.date ?? "");
         e.SetAttribute("level", XmlValues.Write(c.level));
-        e.SetAttribute("finishday", XmlValues.Write(c.finishday));
-        e.SetAttribute("days", XmlValues.Write(c.days));
-        e.SetAttribute("nextenemyid", XmlValues.Write(c.nextenemyid));
-        e.SetAttribute("progress", XmlValues.Write(c.progress));
-        e.SetAttribute("KO", XmlValues.Write(c.KO));
-        e.SetAttribute("HitTarget", XmlValues.Write(c.HitTarget));
-        e.SetAttribute("Damage", XmlValues.Write(c.Damage));
-        e.SetAttribute("WON", XmlValues.Write(c.WON));
-        e.SetAttribute("KnockDown", XmlValues.Write(c.KnockDown));
-        e.SetAttribute("knockeddown", XmlValues.Write(c.knockeddown));
-        e.SetAttribute("Counterattack", XmlValues.Write(c.Counterattack));
-        e.SetAttribute("Lost", XmlValues.Write(c.Lost));
-        e.SetAttribute("LostByKO", XmlValues.Write(c.LostByKO));
-        e.SetAttribute("drawn", XmlValues.Write(c.drawn));
+        XmlValues.SetInts(e,
+            ("finishday", c.finishday), ("days", c.days), ("nextenemyid", c.nextenemyid), ("progress", c.progress),
+            ("KO", c.KO), ("HitTarget", c.HitTarget), ("Damage", c.Damage), ("WON", c.WON), ("KnockDown", c.KnockDown),
+            ("knockeddown", c.knockeddown), ("Counterattack", c.Counterattack), ("Lost", c.Lost), ("LostByKO", c.LostByKO),
+            ("drawn", c.drawn));
 
         var doc = e.OwnerDocument;
         var news = XmlValues.Child(e, "News");

@@ -171,7 +171,7 @@ public static class RoleXml
         e.SetAttribute("country", XmlValues.Write(r.country));
         e.SetAttribute("level", XmlValues.Write(r.level));
         e.SetAttribute("lastfightdate", r.lastfightdate ?? "0");
-        SetInts(e,
+        XmlValues.SetInts(e,
             ("lastfightid", r.lastfightid), ("careerscore", r.careerscore), ("liansheng", r.liansheng), ("power", r.power),
             ("basestrength", r.basestrength), ("basestamina", r.basestamina), ("basehealth", r.basehealth),
             ("otherstrength", r.otherstrength), ("otherstamina", r.otherstamina), ("otherhealth", r.otherhealth),
@@ -189,15 +189,9 @@ public static class RoleXml
         if (r.id == RoleInfoClass.PlayerId) WriteAchievements(e, r);
     }
 
-    private static void SetInts(XmlElement e, params (string name, int value)[] values)
-    {
-        foreach (var (name, value) in values) e.SetAttribute(name, XmlValues.Write(value));
-    }
-
     private static void WriteSkills(XmlElement e, RoleInfoClass r)
     {
-        var skills = XmlValues.Child(e, "Skills");
-        XmlValues.Empty(skills);
+        var skills = XmlValues.EmptyChild(e, "Skills");
         foreach (var s in r.skilllist)
         {
             var el = e.OwnerDocument.CreateElement("Skill");
@@ -208,8 +202,7 @@ public static class RoleXml
 
     private static void WriteItems(XmlElement e, RoleInfoClass r)
     {
-        var items = XmlValues.Child(e, "Items");
-        XmlValues.Empty(items);
+        var items = XmlValues.EmptyChild(e, "Items");
         for (int s = 0; s < 5; s++)
         {
             foreach (var held in r.ItemList((ItemType)s))
@@ -225,8 +218,7 @@ public static class RoleXml
 
     private static void WriteAchievements(XmlElement e, RoleInfoClass r)
     {
-        var list = XmlValues.Child(e, "Achievements");
-        XmlValues.Empty(list);
+        var list = XmlValues.EmptyChild(e, "Achievements");
         foreach (var a in r.achievementlist)
         {
             var el = e.OwnerDocument.CreateElement("Achievement");

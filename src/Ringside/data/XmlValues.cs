@@ -148,6 +148,20 @@ public static class XmlValues
         return made;
     }
 
+    /// <summary>The named child, created when missing and emptied of what it held, ready to be written afresh.</summary>
+    public static XmlElement EmptyChild(XmlElement parent, string name)
+    {
+        var list = Child(parent, name);
+        Empty(list);
+        return list;
+    }
+
+    /// <summary>Writes whole-number attributes in the order given, so a rewritten file keeps its layout.</summary>
+    public static void SetInts(XmlElement e, params (string name, int value)[] values)
+    {
+        foreach (var (name, value) in values) e.SetAttribute(name, Write(value));
+    }
+
     /// <summary>Removes every child node, keeping the element's own attributes.</summary>
     public static void Empty(XmlElement e)
     {

@@ -52,8 +52,7 @@ public sealed class ChoseSceneMenu : Behaviour
     public void Hide()
     {
         Tweens.KillTarget(Owner);
-        _fader.FadeOut(0.3f);
-        Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
+        _fader.PopOut(Transform, 0.3f);
         showing = false;
     }
 

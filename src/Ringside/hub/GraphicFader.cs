@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringside.Engine;
 
 namespace Ringside.Hub;
@@ -39,5 +40,20 @@ public sealed class GraphicFader
     public void FadeOut(float seconds)
     {
         foreach (var g in _graphics) g.DoFade(0, seconds);
+    }
+
+    /// <summary>Fades the graphics in while <paramref name="screen"/> springs up from nothing.</summary>
+    public void PopIn(Transform screen, float seconds)
+    {
+        FadeIn(seconds);
+        screen.LocalScale = Vector3.Zero;
+        screen.DoScale(1f, seconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>Fades the graphics out while <paramref name="screen"/> swells a little, then hides it.</summary>
+    public void PopOut(Transform screen, float seconds)
+    {
+        FadeOut(seconds);
+        screen.DoScale(1.1f, seconds).OnComplete(() => screen.LocalScale = Vector3.Zero);
     }
 }

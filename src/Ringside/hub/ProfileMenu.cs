@@ -34,17 +34,14 @@ public sealed class ProfileMenu : Behaviour
     public void Show()
     {
         Tweens.KillTarget(Owner);
-        _fader.FadeIn(0.3f);
         foreach (var img in imagelist) img.Transform.LocalScale = Vector3.One;
-        Transform.LocalScale = Vector3.Zero;
-        Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
+        _fader.PopIn(Transform, 0.3f);
     }
 
     public void Hide()
     {
         Tweens.KillTarget(Owner);
-        _fader.FadeOut(0.3f);
-        Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
+        _fader.PopOut(Transform, 0.3f);
     }
 
     public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);

@@ -66,7 +66,7 @@ internal sealed class FightTactics
             if (punch != _judged)
             {
                 _judged = punch;
-                _read = _rng.NextDouble() < 0.2 + 0.65 * Skill;
+                _read = _rng.NextDouble() < 0.1 + 0.7 * Skill;
             }
             if (_read && (me.GetAnimPlayState(AnimParameter.Idle) || me.GetAnimPlayState(AnimParameter.Defence))) return Defend(reg);
         }
@@ -102,7 +102,8 @@ internal sealed class FightTactics
             var at = AutoPlayer.HudPoint(UiNames.DodgeButton);
             if (at == null) return false;
             _pointer.TapCanvas(at.Value);
-            _wantCounter = true;
+            // Spotting the slow motion and punching into it takes a sharp eye.
+            _wantCounter = _rng.NextDouble() < 0.25 + 0.75 * Skill;
             return true;
         }
         var block = AutoPlayer.HudPoint(UiNames.BlockButton);

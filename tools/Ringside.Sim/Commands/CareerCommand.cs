@@ -17,8 +17,6 @@ namespace Ringside.Sim.Commands;
 /// </summary>
 public sealed class CareerCommand : ISimCommand
 {
-    private const float FightTimeout = 900f;
-
     public string Name => "career";
     public string Help => "boxer creation, then --fights N career fights through the career screen, entrance and fight; checks the save after a restart";
 
@@ -152,8 +150,7 @@ public sealed class CareerCommand : ISimCommand
         /// </summary>
         public bool PlayFirstRunTutorial(float maxSeconds = 300f)
         {
-            if (!Host.RunUntil(() => Host.Scene != SceneNames.Load && Host.Scene != "", 30))
-                throw new TimeoutException("never left the loading scene");
+            BotMoves.LeaveLoading(Host);
             if (Host.Scene != SceneNames.Fight1) return true;
             int max = (int)(maxSeconds / Host.FrameSeconds);
             for (int i = 0; i < max && Host.Scene == SceneNames.Fight1; i++)
@@ -209,7 +206,7 @@ public sealed class CareerCommand : ISimCommand
             Host.Frame();
             if (Host.Scene != SceneNames.Entrance) throw new InvalidOperationException("the career fight led to " + Host.Scene);
             int skips = WatchEntrance();
-            PlayUntilHub();
+            BotMoves.PlayUntilHub(Host, _fighter);
             var result = GameResult.result;
             int gold = PlayerInfo.playerinfo!.gold;
             WaitForScreen();
@@ -245,17 +242,6 @@ public sealed class CareerCommand : ISimCommand
             return skips;
         }
 
-        private void PlayUntilHub()
-        {
-            int max = (int)(FightTimeout / Host.FrameSeconds);
-            for (int i = 0; i < max && Host.Scene != SceneNames.Main; i++)
-            {
-                _fighter.BeforeFrame();
-                Host.Frame();
-            }
-            if (Host.Scene != SceneNames.Main) throw new TimeoutException($"still in {Host.Scene} after {FightTimeout} s of play");
-        }
-
         private void WaitForScreen()
         {
             if (!Host.RunUntil(() => Host.Get<CareerMenu>() is { showing: true }, 30))
@@ -263,17 +249,7 @@ public sealed class CareerCommand : ISimCommand
             Host.RunSeconds(0.3f);
         }
 
-        /// <summary>Taps an object only when the hit test reaches it, like a finger on the screen.</summary>
-        private void Tap(SceneObject o)
-        {
-            var at = o.RectTransform.CanvasCenter;
-            var hit = Host.HitAt(at);
-            bool reaches = false;
-            for (var h = hit; h != null; h = h.Parent) reaches |= h == o;
-            if (!reaches) throw new InvalidOperationException($"{o.Name} is covered by {hit?.Path ?? "nothing"}");
-            Host.Tap(at);
-            Host.RunSeconds(MainMenuUIController.ClickCooldown);
-        }
+        private void Tap(SceneObject o) => BotMoves.Tap(Host, o);
     }
 
     private static void DeleteQuietly(string dir)

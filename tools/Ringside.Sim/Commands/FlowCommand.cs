@@ -98,7 +98,6 @@ public sealed class FlowCommand : ISimCommand
     /// <summary>Drives the hub like a player: taps go through the real hit test, names through the input feed.</summary>
     public sealed class FlowBot
     {
-        private const float FightTimeout = 900f;
         private readonly SimSession _session;
         private readonly Random _random;
         private readonly AutoPlayer _fighter;
@@ -118,8 +117,7 @@ public sealed class FlowCommand : ISimCommand
         /// <summary>Gets from start-up to a settled hub; a first run passes through the tutorial fight on the way.</summary>
         public void ReachHub()
         {
-            if (!Host.RunUntil(() => Host.Scene != SceneNames.Load && Host.Scene != "", 30))
-                throw new TimeoutException("never left the loading scene");
+            BotMoves.LeaveLoading(Host);
             if (Host.Scene != SceneNames.Main) PlayUntilHub();
             Settle();
         }
@@ -181,16 +179,10 @@ public sealed class FlowCommand : ISimCommand
 
         private void PlayUntilHub()
         {
-            int max = (int)(FightTimeout / Host.FrameSeconds);
-            for (int i = 0; i < max && Host.Scene != SceneNames.Main; i++)
-            {
-                _fighter.BeforeFrame();
-                Host.Frame();
-            }
-            if (Host.Scene != SceneNames.Main) throw new TimeoutException($"still in {Host.Scene} after {FightTimeout} s of play");
-        // The fighting bot may leave a finger on the screen; lift it so the next tap is a fresh press.
-        Host.PointerUp(Vector2.Zero);
-        Host.Frame();
+            BotMoves.PlayUntilHub(Host, _fighter);
+            // The fighting bot may leave a finger on the screen; lift it so the next tap is a fresh press.
+            Host.PointerUp(Vector2.Zero);
+            Host.Frame();
         }
 
         /// <summary>Lets the hub finish its entrance and closes the start-up advert the way a player would.</summary>
@@ -208,29 +200,12 @@ public sealed class FlowCommand : ISimCommand
                 throw new InvalidOperationException($"expected the hub in {state}, it is in {MainMenuUIController.showingmenu}");
         }
 
-        private static string Scales(SceneObject o)
-        {
-            var parts = new List<string>();
-            for (var p = o; p != null; p = p.Parent) parts.Add(p.Name + ":" + p.Transform.LocalScale.X.ToString("0.##") + (p.ActiveSelf ? "" : "(off)"));
-            return string.Join(" ", parts);
-        }
-
         public void Wait(float seconds) => Host.RunSeconds(seconds);
 
         /// <summary>Taps an object only when the hit test would reach it, like a finger on the screen.</summary>
         public void Tap(string name, SceneObject? under = null) =>
             TapObject((under != null ? under.FindDeep(name) : Host.Find(name)) ?? throw new InvalidOperationException($"no {name} on screen in {Host.Scene}"));
 
-        public void TapObject(SceneObject o)
-        {
-            string name = o.Name;
-            var at = o.RectTransform.CanvasCenter;
-            var hit = Host.HitAt(at);
-            bool reaches = false;
-            for (var h = hit; h != null; h = h.Parent) reaches |= h == o;
-            if (!reaches) throw new InvalidOperationException($"{name} ({o.Path} at {at}) is covered by {hit?.Path ?? "nothing"}; scales {Scales(o)}");
-            Host.Tap(at);
-            Host.RunSeconds(MainMenuUIController.ClickCooldown);
-        }
+        public void TapObject(SceneObject o) => BotMoves.Tap(Host, o);
     }
 }

@@ -23,8 +23,7 @@ public sealed class TutorialCommand : ISimCommand
     {
         using var session = new SimSession(args, output, 1f / 30f);
         var host = session.Host;
-        if (!host.RunUntil(() => host.Scene != SceneNames.Load && host.Scene != "", 30))
-            throw new TimeoutException("never left the loading scene");
+        BotMoves.LeaveLoading(host);
         var bot = new AutoPlayer(host.Process);
         var seen = new bool[TuTorialsController.LastStep + 1];
         var log = new StepLog(session);

@@ -204,29 +204,22 @@ public sealed class ProgressionSprites : IArtPainter
         return img;
     }
 
-    private static void Ellipse(PixelPainter p, float cx, float cy, float rx, float ry, Color c) =>
-        p.FillSdf((x, y) =>
-        {
-            var q = new Vector2((x - cx) / rx, (y - cy) / ry);
-            return (q.Length() - 1) * MathF.Min(rx, ry);
-        }, c, (int)(cx - rx) - 1, (int)(cy - ry) - 1, (int)(cx + rx) + 1, (int)(cy + ry) + 1);
-
     private static void PaintHair(PixelPainter p, int id)
     {
         var skin = LookPalette.Skin(0);
         var hair = LookPalette.Hair(id);
         var dark = hair * 0.7f;
-        Ellipse(p, 64, 74, 36, 42, skin * 0.85f);
-        Ellipse(p, 64, 72, 34, 40, skin);
+        SpritePaint.Ellipse(p, 64, 74, 36, 42, skin * 0.85f);
+        SpritePaint.Ellipse(p, 64, 72, 34, 40, skin);
         p.FillCircle(52, 74, 4, new Color(0.15f, 0.1f, 0.08f));
         p.FillCircle(76, 74, 4, new Color(0.15f, 0.1f, 0.08f));
         switch (LookPalette.Index(id, 1001, 6))
         {
             case 0: // crew cut
-                Ellipse(p, 64, 46, 35, 18, hair);
+                SpritePaint.Ellipse(p, 64, 46, 35, 18, hair);
                 break;
             case 1: // buzz fade
-                Ellipse(p, 64, 44, 33, 14, hair.WithAlpha(0.75f));
+                SpritePaint.Ellipse(p, 64, 44, 33, 14, hair.WithAlpha(0.75f));
                 break;
             case 2: // flat top
                 p.FillRoundedRect(28, 18, 72, 34, 6, hair);
@@ -237,14 +230,14 @@ public sealed class ProgressionSprites : IArtPainter
                 p.FillRoundedRect(52, 24, 24, 26, 6, hair);
                 break;
             case 4: // dreadlocks
-                Ellipse(p, 64, 42, 38, 20, hair);
+                SpritePaint.Ellipse(p, 64, 42, 38, 20, hair);
                 for (int i = 0; i < 7; i++) p.FillRoundedRect(24 + i * 12, 44, 8, 50 + (i % 2) * 10, 4, i % 2 == 0 ? hair : dark);
-                Ellipse(p, 64, 76, 28, 30, skin);
+                SpritePaint.Ellipse(p, 64, 76, 28, 30, skin);
                 p.FillCircle(54, 78, 4, new Color(0.15f, 0.1f, 0.08f));
                 p.FillCircle(74, 78, 4, new Color(0.15f, 0.1f, 0.08f));
                 break;
             default: // ponytail
-                Ellipse(p, 64, 44, 36, 18, hair);
+                SpritePaint.Ellipse(p, 64, 44, 36, 18, hair);
                 p.FillRoundedRect(92, 40, 18, 56, 9, dark);
                 p.FillCircle(100, 44, 8, GoldMid);
                 break;
@@ -255,8 +248,8 @@ public sealed class ProgressionSprites : IArtPainter
     {
         var skin = LookPalette.Skin(0);
         // A shoulder and upper arm, with the design on it.
-        Ellipse(p, 64, 66, 50, 56, skin * 0.85f);
-        Ellipse(p, 64, 62, 48, 54, skin);
+        SpritePaint.Ellipse(p, 64, 66, 50, 56, skin * 0.85f);
+        SpritePaint.Ellipse(p, 64, 62, 48, 54, skin);
         if (id == 2001)
         {
             p.StrokeCircle(64, 62, 26, 6, new Color(0.6f, 0.2f, 0.2f, 0.8f));

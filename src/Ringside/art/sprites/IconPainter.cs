@@ -64,13 +64,6 @@ public sealed class IconPainter : IArtPainter
         return img;
     }
 
-    private static void Ellipse(PixelPainter p, float cx, float cy, float rx, float ry, Color c) =>
-        p.FillSdf((x, y) =>
-        {
-            var q = new Vector2((x - cx) / rx, (y - cy) / ry);
-            return (q.Length() - 1) * MathF.Min(rx, ry);
-        }, c, (int)(cx - rx) - 1, (int)(cy - ry) - 1, (int)(cx + rx) + 1, (int)(cy + ry) + 1);
-
     private static void CoinFace(PixelPainter p, float cx, float cy, float r)
     {
         p.FillCircle(cx, cy + r * 0.06f, r, GoldDark);
@@ -88,9 +81,9 @@ public sealed class IconPainter : IArtPainter
         for (int i = 0; i < 3; i++)
         {
             float y = 100 - i * 16;
-            Ellipse(p, 52, y + 5, 40, 14, GoldDark);
-            Ellipse(p, 52, y, 40, 14, GoldMid);
-            Ellipse(p, 52, y - 2, 32, 9, GoldLight);
+            SpritePaint.Ellipse(p, 52, y + 5, 40, 14, GoldDark);
+            SpritePaint.Ellipse(p, 52, y, 40, 14, GoldMid);
+            SpritePaint.Ellipse(p, 52, y - 2, 32, 9, GoldLight);
         }
         CoinFace(p, 88, 52, 34);
     }
@@ -113,12 +106,12 @@ public sealed class IconPainter : IArtPainter
         p.FillRoundedRect(36, 84, 50, 30, 8, White);
         p.Line(new Vector2(50, 92), new Vector2(72, 108), 3, new Color(0.75f, 0.1f, 0.1f));
         p.Line(new Vector2(72, 92), new Vector2(50, 108), 3, new Color(0.75f, 0.1f, 0.1f));
-        Ellipse(p, 66, 52, 42, 40, RedDark);
-        Ellipse(p, 64, 49, 40, 38, Red);
-        Ellipse(p, 30, 68, 16, 20, RedDark);
-        Ellipse(p, 31, 66, 14, 18, Red);
+        SpritePaint.Ellipse(p, 66, 52, 42, 40, RedDark);
+        SpritePaint.Ellipse(p, 64, 49, 40, 38, Red);
+        SpritePaint.Ellipse(p, 30, 68, 16, 20, RedDark);
+        SpritePaint.Ellipse(p, 31, 66, 14, 18, Red);
         p.Line(new Vector2(42, 62), new Vector2(56, 80), 3, RedDark);
-        Ellipse(p, 54, 32, 16, 10, new Color(1, 1, 1, 0.3f));
+        SpritePaint.Ellipse(p, 54, 32, 16, 10, new Color(1, 1, 1, 0.3f));
     }
 
     private static void Dumbbell(PixelPainter p)

@@ -30,6 +30,14 @@ internal static class SpritePaint
         return new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length() + MathF.Min(MathF.Max(qx, qy), 0) - r;
     }
 
+    /// <summary>Fills an axis-aligned ellipse centred on (cx, cy) with radii rx and ry.</summary>
+    public static void Ellipse(PixelPainter p, float cx, float cy, float rx, float ry, Color c) =>
+        p.FillSdf((x, y) =>
+        {
+            var q = new Vector2((x - cx) / rx, (y - cy) / ry);
+            return (q.Length() - 1) * MathF.Min(rx, ry);
+        }, c, (int)(cx - rx) - 1, (int)(cy - ry) - 1, (int)(cx + rx) + 1, (int)(cy + ry) + 1);
+
     public static PixelImage New(int size, out PixelPainter painter)
     {
         var img = new PixelImage(size, size);

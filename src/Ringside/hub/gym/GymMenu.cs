@@ -56,10 +56,7 @@ public sealed class GymMenu : Behaviour, IHubMenu
 
     protected override void Awake()
     {
-        Owner.GetComponentsInChildren(images, true);
-        Owner.GetComponentsInChildren(texts, true);
-        _colors.Capture(images);
-        _colors.Capture(texts);
+        _colors.Collect(Owner, images, texts);
         UIUdapt();
     }
 
@@ -78,9 +75,7 @@ public sealed class GymMenu : Behaviour, IHubMenu
     {
         if (ZorKit.Ratio >= 2 && Rect != null) Rect.AnchoredPosition = WideScreenAt;
         if (ZorKit.IFEnglish) return;
-        for (int i = 0; i < BtnImages.Count && i < UnSelectSprites_cn.Length; i++) BtnImages[i].Sprite = UnSelectSprites_cn[i];
-        for (int i = 0; i < SelectSprites.Length && i < SelectSprites_cn.Length; i++) SelectSprites[i] = SelectSprites_cn[i];
-        for (int i = 0; i < UnSelectSprites.Length && i < UnSelectSprites_cn.Length; i++) UnSelectSprites[i] = UnSelectSprites_cn[i];
+        TabSprites.UseChinese(BtnImages, SelectSprites, UnSelectSprites, SelectSprites_cn, UnSelectSprites_cn);
     }
 
     public void Show()

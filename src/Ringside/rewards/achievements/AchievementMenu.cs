@@ -27,7 +27,8 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     public readonly List<Label> textlist = new();
 
     private Routine? _listRoutine;
-    private readonly Dictionary<Graphic, Color> _baseColors = new();
+    /// <summary>Panels fade back to the tint the builder gave them rather than to plain white.</summary>
+    private readonly AuthoredColors _colors = new();
 
     protected override void Awake()
     {
@@ -45,19 +46,16 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     {
         imagelist.Clear();
         textlist.Clear();
-        Owner.GetComponentsInChildren(imagelist, true);
-        Owner.GetComponentsInChildren(textlist, true);
-        foreach (var dead in _baseColors.Keys.Where(i => i.IsDestroyed).ToList()) _baseColors.Remove(dead);
-        foreach (var i in imagelist) _baseColors.TryAdd(i, i.Color);
-        foreach (var t in textlist) _baseColors.TryAdd(t, t.Color);
+        _colors.DropDestroyed();
+        _colors.Collect(Owner, imagelist, textlist);
     }
 
     public void Show()
     {
-        foreach (var t in textlist) t.DoColor(BaseColor(t), 0.3f);
+        foreach (var t in textlist) _colors.FadeIn(t, 0.3f);
         foreach (var i in imagelist)
         {
-            if (i.Owner.Name != "BtnMask") i.DoColor(BaseColor(i), 0.3f);
+            if (i.Owner.Name != "BtnMask") _colors.FadeIn(i, 0.3f);
             i.Transform.LocalScale = Vector3.One;
         }
         Transform.LocalScale = Vector3.Zero;
@@ -67,13 +65,10 @@ public sealed class AchievementMenu : Behaviour, IHubMenu
     public void Hide()
     {
         showing = false;
-        foreach (var t in textlist) t.DoColor(BaseColor(t).WithAlpha(0), 0.3f);
-        foreach (var i in imagelist) i.DoColor(BaseColor(i).WithAlpha(0), 0.3f);
+        foreach (var t in textlist) _colors.FadeOut(t, 0.3f);
+        foreach (var i in imagelist) _colors.FadeOut(i, 0.3f);
         Transform.DoScale(new Vector3(1.1f), 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
     }
-
-    /// <summary>Panels fade back to the tint the builder gave them rather than to plain white.</summary>
-    private Color BaseColor(Graphic g) => _baseColors.TryGetValue(g, out var c) ? c : Color.White;
 
     public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(8);
 

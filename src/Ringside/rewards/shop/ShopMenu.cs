@@ -43,16 +43,11 @@ public sealed class ShopMenu : Behaviour, IHubMenu
 
     protected override void Awake()
     {
-        Owner.GetComponentsInChildren(images, true);
-        Owner.GetComponentsInChildren(texts, true);
-        _colors.Capture(images);
-        _colors.Capture(texts);
+        _colors.Collect(Owner, images, texts);
         if (cameratrans != null) homeframing = new ShopFraming(cameratrans.LocalPosition, cameratrans.LocalEuler);
         if (ZorKit.Ratio >= 2 && Rect != null) Rect.AnchoredPosition = WideScreenAt;
         if (ZorKit.IFEnglish) return;
-        for (int i = 0; i < btnimages.Count && i < unselectsprites_cn.Length; i++) btnimages[i].Sprite = unselectsprites_cn[i];
-        for (int i = 0; i < selectsprites.Length && i < selectsprites_cn.Length; i++) selectsprites[i] = selectsprites_cn[i];
-        for (int i = 0; i < unselectsprites.Length && i < unselectsprites_cn.Length; i++) unselectsprites[i] = unselectsprites_cn[i];
+        TabSprites.UseChinese(btnimages, selectsprites, unselectsprites, selectsprites_cn, unselectsprites_cn);
     }
 
     public void Show() => Show(0);

@@ -39,10 +39,7 @@ public sealed class TimeReward : Behaviour, IHubMenu
     protected override void Awake()
     {
         scrolling = false;
-        Owner.GetComponentsInChildren(images, true);
-        Owner.GetComponentsInChildren(texts, true);
-        _colors.Capture(images);
-        _colors.Capture(texts);
+        _colors.Collect(Owner, images, texts);
         foreach (var reel in rewardrextscrolllist) reel.timereward = this;
         timerMask?.SetActive(false);
     }

@@ -22,7 +22,7 @@ public sealed class AchievementPanelBuilder : IHubPanelBuilder
         var root = back.Owner;
         root.Transform.LocalScale = Vector3.Zero;
         HubUi.Title(root, "ACHIEVEMENTS", "成就");
-        UiFactory.Sprite(root, "Trophy", AchievementSprites.Trophy, new Vector2(-PanelSize.X / 2 + 60, PanelSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+        HubUi.TitleIcon(root, "Trophy", AchievementSprites.Trophy, 52, 60);
         AchievementMenu? menuRef = null;
         HubUi.Close(root, () =>
         {

@@ -17,12 +17,8 @@ public sealed class DailyPanelBuilder : IHubPanelBuilder
 
     public static DailyRewardMenu Build(SceneObject parent, MainMenuUIController? nav)
     {
-        var frame = HubUi.Frame(parent, "DailyRewardMenu", FrameAt, FrameSize);
-        var root = frame.Owner;
-        root.SetActive(false);
-        root.Transform.LocalScale = Vector3.Zero;
-        HubUi.Title(root, "DAILY REWARD", "每日奖励");
-        UiFactory.Sprite(root, "Calendar", SpriteNames.Daily, new Vector2(-FrameSize.X / 2 + 56, FrameSize.Y / 2 - 38), new Vector2(56, 56)).RaycastTarget = false;
+        var root = HubUi.Screen(parent, "DailyRewardMenu", FrameAt, FrameSize, "DAILY REWARD", "每日奖励");
+        HubUi.TitleIcon(root, "Calendar", SpriteNames.Daily, 56, 56);
         HubUi.Text(root, "Hint", "Come back every day: the gold grows each day in a row, a missed day starts again",
             "每天登录领取金币：连续登录奖励递增，中断则重新开始", new Vector2(0, 116), new Vector2(940, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
         var menu = new DailyRewardMenu();

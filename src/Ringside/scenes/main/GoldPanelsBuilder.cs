@@ -76,9 +76,12 @@ public static class GoldPanelsBuilder
         }
     }
 
-    private static void BuildSubGold(SceneObject effects)
+    private static void BuildSubGold(SceneObject effects) => SpendLabel(effects, new Vector2(300, 200));
+
+    /// <summary>A "-N" pop-up with a coin that shows gold being spent.</summary>
+    public static SubGoldUIEffect SpendLabel(SceneObject parent, Vector2 at)
     {
-        var root = UiFactory.Node(effects, "SubGoldUIEffect", new Vector2(300, 200), new Vector2(200, 60));
+        var root = UiFactory.Node(parent, "SubGoldUIEffect", at, new Vector2(200, 60));
         root.Transform.LocalScale = Vector3.Zero;
         var coin = UiFactory.Sprite(root, "Coin", SpriteNames.Coin, new Vector2(-60, 0), new Vector2(40, 40));
         coin.RaycastTarget = false;
@@ -90,5 +93,6 @@ public static class GoldPanelsBuilder
         fx.text2 = shadow;
         fx.images.Add(coin);
         fx.recttransform = root.RectTransform;
+        return fx;
     }
 }

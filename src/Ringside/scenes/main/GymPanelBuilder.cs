@@ -26,14 +26,10 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
 
     public static GymMenu Build(SceneObject parent, MainMenuUIController? nav)
     {
-        var frame = HubUi.Frame(parent, "GymMenu", FrameAt, FrameSize);
-        var root = frame.Owner;
-        root.SetActive(false);
-        root.Transform.LocalScale = Vector3.Zero;
-        HubUi.Title(root, "GYM", "健身房");
+        var root = HubUi.Screen(parent, "GymMenu", FrameAt, FrameSize, "GYM", "健身房");
         var name = UiFactory.Label(root, "PlayerName", "", new Vector2(-FrameSize.X / 2 + 250, FrameSize.Y / 2 - 38), new Vector2(300, 50), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
         name.Bold = true;
-        UiFactory.Sprite(root, "GymIcon", SpriteNames.Gym, new Vector2(-FrameSize.X / 2 + 52, FrameSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+        HubUi.TitleIcon(root, "GymIcon", SpriteNames.Gym, 52, 52);
 
         var viewport = UiFactory.Node(root, "Panels", new Vector2(0, -80), PanelSize);
         viewport.AddComponent<Mask>();
@@ -43,8 +39,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var skills = BuildSkillPanel(viewport, menu, root);
         BuildTabs(root, menu);
         HubUi.Close(root, () => nav?.HideGtmBtn());
-        menu.subgoldeffects.Add(BuildSpendLabel(root, new Vector2(300, -40)));
-        menu.subgoldeffects.Add(BuildSpendLabel(root, new Vector2(300, -40)));
+        menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
+        menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
 
         root.AddComponent(menu);
         foreach (var row in skills) row.Owner.SetActive(true);
@@ -54,26 +50,11 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
 
     private static void BuildTabs(SceneObject root, GymMenu menu)
     {
-        const float w = 176, gap = 10;
-        float x0 = -(Tabs.Length - 1) * (w + gap) / 2;
-        var on = new string[Tabs.Length];
-        var off = new string[Tabs.Length];
-        for (int i = 0; i < Tabs.Length; i++)
-        {
-            int tab = i;
-            on[i] = ProgressionSprites.TabOn;
-            off[i] = ProgressionSprites.TabOff;
-            var img = UiFactory.Sprite(root, "Tab" + i, ProgressionSprites.TabOff, new Vector2(x0 + i * (w + gap), FrameSize.Y / 2 - 118), new Vector2(w, 66));
-            var b = img.Owner.AddComponent<Button>();
-            b.Clicked += () => menu.OnBtnClick(tab);
-            var cap = HubUi.Text(img.Owner, "Text", Tabs[i].en, Tabs[i].cn, Vector2.Zero, new Vector2(w, 60), UiStyle.FontSmall + 2, Color.White);
-            cap.Bold = true;
-            menu.BtnImages.Add(img);
-        }
-        menu.SelectSprites = on;
-        menu.UnSelectSprites = off;
-        menu.SelectSprites_cn = (string[])on.Clone();
-        menu.UnSelectSprites_cn = (string[])off.Clone();
+        HubUi.Tabs(root, Tabs, new Vector2(176, 66), 10, FrameSize.Y / 2 - 118, UiStyle.FontSmall + 2, menu.BtnImages, menu.OnBtnClick);
+        menu.SelectSprites = HubUi.Repeat(ProgressionSprites.TabOn, Tabs.Length);
+        menu.UnSelectSprites = HubUi.Repeat(ProgressionSprites.TabOff, Tabs.Length);
+        menu.SelectSprites_cn = (string[])menu.SelectSprites.Clone();
+        menu.UnSelectSprites_cn = (string[])menu.UnSelectSprites.Clone();
     }
 
     private static SceneObject Panel(SceneObject viewport, string name, Vector2 at)
@@ -103,12 +84,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         menu.attributename.Bold = true;
 
         menu.attributedes = UiFactory.Label(p, "AttributeDes", "", new Vector2(140, 130), new Vector2(560, 70), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
-        var track = UiFactory.Panel(p, "BarTrack", new Vector2(110, 40), new Vector2(500, 40), new Color(1, 1, 1, 0.12f), 20);
-        track.RaycastTarget = false;
-        var fill = UiFactory.Sprite(track.Owner, "AttributeBar", ProgressionSprites.BarFill, Vector2.Zero, new Vector2(500, 40));
-        fill.FillMethod = FillMethod.Horizontal;
+        var fill = HubUi.FillBar(p, "BarTrack", "AttributeBar", new Vector2(110, 40), new Vector2(500, 40));
         fill.FillAmount = 0;
-        fill.RaycastTarget = false;
         menu.AttributeBar = fill;
         menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(410, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
         menu.AttributeText.Bold = true;
@@ -136,12 +113,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
             var row = UiFactory.Panel(p, "TrainRow" + i, new Vector2(0, y), new Vector2(880, 96), new Color(1, 1, 1, 0.06f), 18);
             row.RaycastTarget = false;
             UiFactory.Sprite(row.Owner, "Icon", icons[i], new Vector2(-390, 0), new Vector2(76, 76)).RaycastTarget = false;
-            var track = UiFactory.Panel(row.Owner, "Track", new Vector2(-60, -16), new Vector2(520, 26), new Color(1, 1, 1, 0.12f), 13);
-            track.RaycastTarget = false;
-            var fill = UiFactory.Sprite(track.Owner, "Fill", ProgressionSprites.BarFill, Vector2.Zero, new Vector2(520, 26));
-            fill.FillMethod = FillMethod.Horizontal;
-            fill.RaycastTarget = false;
-            fills[i] = fill;
+            fills[i] = HubUi.FillBar(row.Owner, "Track", "Fill", new Vector2(-60, -16), new Vector2(520, 26));
             texts[i] = UiFactory.Label(row.Owner, "Text", "", new Vector2(-60, 20), new Vector2(520, 40), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
             texts[i].Bold = true;
             buttons[i] = HubUi.Button(row.Owner, "TrainBtn", "TRAIN", "训练", new Vector2(340, 0), new Vector2(170, 70), () => { }, UiStyle.ButtonPrimary);
@@ -259,23 +231,5 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         }
         root.AddComponent(dialog);
         return dialog;
-    }
-
-    /// <summary>A "-N" pop-up over the plus button.</summary>
-    private static SubGoldUIEffect BuildSpendLabel(SceneObject parent, Vector2 at)
-    {
-        var root = UiFactory.Node(parent, "SubGoldUIEffect", at, new Vector2(200, 60));
-        root.Transform.LocalScale = Vector3.Zero;
-        var coin = UiFactory.Sprite(root, "Coin", SpriteNames.Coin, new Vector2(-60, 0), new Vector2(40, 40));
-        coin.RaycastTarget = false;
-        var shadow = UiFactory.Label(root, "Shadow", "", new Vector2(22, -3), new Vector2(140, 50), UiStyle.FontTitle, Color.Black);
-        var text = UiFactory.Label(root, "Text", "", new Vector2(20, 0), new Vector2(140, 50), UiStyle.FontTitle, UiStyle.Danger);
-        text.Bold = shadow.Bold = true;
-        var fx = root.AddComponent<SubGoldUIEffect>();
-        fx.text = text;
-        fx.text2 = shadow;
-        fx.images.Add(coin);
-        fx.recttransform = root.RectTransform;
-        return fx;
     }
 }

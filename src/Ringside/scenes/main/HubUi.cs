@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Art;
+using Ringside.Art.Progression;
 using Ringside.Engine;
 using Ringside.Hub;
 
@@ -49,6 +50,66 @@ public static class HubUi
         img.BorderColor = new Color(1, 1, 1, 0.14f);
         img.BorderWidth = 2;
         return img;
+    }
+
+    /// <summary>
+    /// A hub screen: a titled frame built inactive and shrunk to nothing, so its menu can be wired
+    /// before it wakes and it stays out of sight until the menu shows it.
+    /// </summary>
+    public static SceneObject Screen(SceneObject parent, string name, Vector2 pos, Vector2 size, string en, string cn)
+    {
+        var root = Frame(parent, name, pos, size).Owner;
+        root.SetActive(false);
+        root.Transform.LocalScale = Vector3.Zero;
+        Title(root, en, cn);
+        return root;
+    }
+
+    /// <summary>A decorative sprite at the left end of a frame's title bar.</summary>
+    public static Image TitleIcon(SceneObject frame, string name, string sprite, float size, float inset)
+    {
+        var frameSize = frame.RectTransform.Size;
+        var icon = UiFactory.Sprite(frame, name, sprite, new Vector2(-frameSize.X / 2 + inset, frameSize.Y / 2 - 38), new Vector2(size, size));
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    /// <summary>
+    /// A centred row of tab buttons, each showing the tab-off sprite with its bilingual caption;
+    /// the images land in <paramref name="into"/> in tab order for the menu to swap sprites on.
+    /// </summary>
+    public static void Tabs(SceneObject frame, (string en, string cn)[] tabs, Vector2 tabSize, float gap, float y,
+        float font, List<Image> into, Action<int> onClick)
+    {
+        float x0 = -(tabs.Length - 1) * (tabSize.X + gap) / 2;
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            int tab = i;
+            var img = UiFactory.Sprite(frame, "Tab" + i, ProgressionSprites.TabOff, new Vector2(x0 + i * (tabSize.X + gap), y), tabSize);
+            img.Owner.AddComponent<Button>().Clicked += () => onClick(tab);
+            var cap = Text(img.Owner, "Text", tabs[i].en, tabs[i].cn, Vector2.Zero, new Vector2(tabSize.X, 60), font, Color.White);
+            cap.Bold = true;
+            into.Add(img);
+        }
+    }
+
+    /// <summary><paramref name="count"/> copies of one sprite name, one per tab.</summary>
+    public static string[] Repeat(string sprite, int count)
+    {
+        var all = new string[count];
+        Array.Fill(all, sprite);
+        return all;
+    }
+
+    /// <summary>A rounded track holding a horizontal fill that spans it; the fill is returned.</summary>
+    public static Image FillBar(SceneObject parent, string trackName, string fillName, Vector2 pos, Vector2 size)
+    {
+        var track = UiFactory.Panel(parent, trackName, pos, size, new Color(1, 1, 1, 0.12f), size.Y / 2);
+        track.RaycastTarget = false;
+        var fill = UiFactory.Sprite(track.Owner, fillName, ProgressionSprites.BarFill, Vector2.Zero, size);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        return fill;
     }
 
     public static Label Title(SceneObject frame, string en, string cn)

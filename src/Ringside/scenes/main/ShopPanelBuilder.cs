@@ -53,12 +53,8 @@ public sealed class ShopPanelBuilder : IHubPanelBuilder
     /// <summary>The shop, built inactive so the caller can wire the camera and light before it wakes.</summary>
     public static ShopMenu Build(SceneObject parent, MainMenuUIController? nav)
     {
-        var frame = HubUi.Frame(parent, "ShopMenu", FrameAt, FrameSize);
-        var root = frame.Owner;
-        root.SetActive(false);
-        root.Transform.LocalScale = Vector3.Zero;
-        HubUi.Title(root, "SHOP", "商店");
-        UiFactory.Sprite(root, "ShopIcon", SpriteNames.Shop, new Vector2(-FrameSize.X / 2 + 52, FrameSize.Y / 2 - 38), new Vector2(52, 52)).RaycastTarget = false;
+        var root = HubUi.Screen(parent, "ShopMenu", FrameAt, FrameSize, "SHOP", "商店");
+        HubUi.TitleIcon(root, "ShopIcon", SpriteNames.Shop, 52, 52);
         var menu = new ShopMenu();
         HubUi.Close(root, () => { menu.OnCloseBtnClick(); nav?.HideShop(); });
         BuildTabs(root, menu);
@@ -71,25 +67,15 @@ public sealed class ShopPanelBuilder : IHubPanelBuilder
 
     private static void BuildTabs(SceneObject root, ShopMenu menu)
     {
-        const float w = 114, gap = 6;
-        float x0 = -(Tabs.Length - 1) * (w + gap) / 2;
-        var on = new string[Tabs.Length];
-        var off = new string[Tabs.Length];
-        for (int i = 0; i < Tabs.Length; i++)
+        HubUi.Tabs(root, Tabs, new Vector2(114, 64), 6, FrameSize.Y / 2 - 116, UiStyle.FontSmall, menu.btnimages, tab =>
         {
-            int tab = i;
-            on[i] = ProgressionSprites.TabOn;
-            off[i] = ProgressionSprites.TabOff;
-            var img = UiFactory.Sprite(root, "Tab" + i, ProgressionSprites.TabOff, new Vector2(x0 + i * (w + gap), FrameSize.Y / 2 - 116), new Vector2(w, 64));
-            img.Owner.AddComponent<Button>().Clicked += () => { SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click); menu.ShowContent(tab); };
-            var cap = HubUi.Text(img.Owner, "Text", Tabs[i].en, Tabs[i].cn, Vector2.Zero, new Vector2(w, 60), UiStyle.FontSmall, Color.White);
-            cap.Bold = true;
-            menu.btnimages.Add(img);
-        }
-        menu.selectsprites = on;
-        menu.unselectsprites = off;
-        menu.selectsprites_cn = (string[])on.Clone();
-        menu.unselectsprites_cn = (string[])off.Clone();
+            SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+            menu.ShowContent(tab);
+        });
+        menu.selectsprites = HubUi.Repeat(ProgressionSprites.TabOn, Tabs.Length);
+        menu.unselectsprites = HubUi.Repeat(ProgressionSprites.TabOff, Tabs.Length);
+        menu.selectsprites_cn = (string[])menu.selectsprites.Clone();
+        menu.unselectsprites_cn = (string[])menu.unselectsprites.Clone();
     }
 
     private static void BuildPage(SceneObject root, ShopMenu menu, int tab, List<int> ids)

@@ -23,11 +23,7 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
 
     public static TimeReward Build(SceneObject parent, MainMenuUIController? nav)
     {
-        var frame = HubUi.Frame(parent, "TimeReward", FrameAt, FrameSize);
-        var root = frame.Owner;
-        root.SetActive(false);
-        root.Transform.LocalScale = Vector3.Zero;
-        HubUi.Title(root, "LUCKY SLOTS", "幸运老虎机");
+        var root = HubUi.Screen(parent, "TimeReward", FrameAt, FrameSize, "LUCKY SLOTS", "幸运老虎机");
         var menu = new TimeReward();
 
         var glitter = UiFactory.Sprite(root, "Glitter", SpriteNames.Glow, new Vector2(-60, -10), new Vector2(760, 520), new Color(1f, 0.8f, 0.3f, 0.35f));

@@ -57,10 +57,8 @@ public sealed class SettingMenu : Behaviour
     public void Show()
     {
         Tweens.KillTarget(Owner);
-        _fader.FadeIn(0.3f);
         foreach (var img in imageslist) img.Transform.LocalScale = Vector3.One;
-        Transform.LocalScale = Vector3.Zero;
-        Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
+        _fader.PopIn(Transform, 0.3f);
         musicslider.SetValueWithoutNotify(GameSetting.musicvolume);
         soundslider.SetValueWithoutNotify(GameSetting.soundvolume);
         roundnumberslider.SetValueWithoutNotify(GameSetting.roundnumber);
@@ -133,8 +131,7 @@ public sealed class SettingMenu : Behaviour
     public void Hide()
     {
         Tweens.KillTarget(Owner);
-        _fader.FadeOut(0.3f);
-        Transform.DoScale(1.1f, 0.3f).OnComplete(() => Transform.LocalScale = Vector3.Zero);
+        _fader.PopOut(Transform, 0.3f);
         showing = false;
     }
 
