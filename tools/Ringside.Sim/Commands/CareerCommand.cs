@@ -128,20 +128,10 @@ public sealed class CareerCommand : ISimCommand
     }
 
     /// <summary>Drives the career screen like a player: every press goes through the real hit test.</summary>
-    private sealed class CareerBot
+    private sealed class CareerBot : ScreenBot
     {
-        private readonly SimSession _session;
-        private readonly Random _random;
-        private readonly AutoPlayer _fighter;
+        public CareerBot(SimSession session, Random random) : base(session, random) { }
 
-        public CareerBot(SimSession session, Random random)
-        {
-            _session = session;
-            _random = random;
-            _fighter = new AutoPlayer(session.Host.Process);
-        }
-
-        private HeadlessHost Host => _session.Host;
         private CareerMenu Menu => Host.Get<CareerMenu>() ?? throw new InvalidOperationException("no career screen in " + Host.Scene);
 
         /// <summary>
@@ -155,7 +145,7 @@ public sealed class CareerCommand : ISimCommand
             int max = (int)(maxSeconds / Host.FrameSeconds);
             for (int i = 0; i < max && Host.Scene == SceneNames.Fight1; i++)
             {
-                _fighter.BeforeFrame();
+                Fighter.BeforeFrame();
                 Host.Frame();
             }
             if (Host.Scene != SceneNames.Fight1) return true;
@@ -185,7 +175,7 @@ public sealed class CareerCommand : ISimCommand
                     throw new TimeoutException("the calendar did not stop");
                 Host.RunSeconds(0.6f);
                 if (!menu.OfferShowing) continue;
-                bool accept = _random.Next(2) == 0;
+                bool accept = Rng.Next(2) == 0;
                 Tap(Host.Find(accept ? "AdsConfirmBtn" : "AdsRefuseBtn")!);
                 if (accept) taken++; else refused++;
                 Host.RunUntil(() => !menu.OfferShowing, 5);
@@ -206,7 +196,7 @@ public sealed class CareerCommand : ISimCommand
             Host.Frame();
             if (Host.Scene != SceneNames.Entrance) throw new InvalidOperationException("the career fight led to " + Host.Scene);
             int skips = WatchEntrance();
-            BotMoves.PlayUntilHub(Host, _fighter);
+            BotMoves.PlayUntilHub(Host, Fighter);
             var result = GameResult.result;
             int gold = PlayerInfo.playerinfo!.gold;
             WaitForScreen();
@@ -225,7 +215,7 @@ public sealed class CareerCommand : ISimCommand
         private int WatchEntrance()
         {
             var entrance = Host.Get<EntranceSceneController>()!;
-            float firstTap = _random.Next(3) == 0 ? 2f : 99f, secondTap = _random.Next(3) == 0 ? 11f : 99f;
+            float firstTap = Rng.Next(3) == 0 ? 2f : 99f, secondTap = Rng.Next(3) == 0 ? 11f : 99f;
             int skips = 0;
             for (int i = 0; i < 2000 && Host.Scene == SceneNames.Entrance; i++)
             {

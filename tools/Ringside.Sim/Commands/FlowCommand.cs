@@ -96,20 +96,10 @@ public sealed class FlowCommand : ISimCommand
     public readonly record struct FightRecord(int venue, int goldbefore, int goldafter, int rewardgold, bool win, bool paidonce);
 
     /// <summary>Drives the hub like a player: taps go through the real hit test, names through the input feed.</summary>
-    public sealed class FlowBot
+    public sealed class FlowBot : ScreenBot
     {
-        private readonly SimSession _session;
-        private readonly Random _random;
-        private readonly AutoPlayer _fighter;
+        public FlowBot(SimSession session, Random random) : base(session, random) { }
 
-        public FlowBot(SimSession session, Random random)
-        {
-            _session = session;
-            _random = random;
-            _fighter = new AutoPlayer(session.Host.Process);
-        }
-
-        public HeadlessHost Host => _session.Host;
         /// <summary>Gold the hub visits moved (spent negative, won positive), kept apart from the fights' pay.</summary>
         public int VisitGold;
         public RoleInfoClass Player => PlayerInfo.playerinfo ?? throw new InvalidOperationException("no player boxer loaded");
@@ -135,7 +125,7 @@ public sealed class FlowCommand : ISimCommand
 
         public FightRecord QuickFight()
         {
-            int venue = _random.Next(0, ChoseSceneMenu.VenueCount);
+            int venue = Rng.Next(0, ChoseSceneMenu.VenueCount);
             Tap("QuickPlayBtn");
             Wait(0.4f);
             if (venue == 1) Tap("NextBtn");
@@ -179,7 +169,7 @@ public sealed class FlowCommand : ISimCommand
 
         private void PlayUntilHub()
         {
-            BotMoves.PlayUntilHub(Host, _fighter);
+            BotMoves.PlayUntilHub(Host, Fighter);
             // The fighting bot may leave a finger on the screen; lift it so the next tap is a fresh press.
             Host.PointerUp(Vector2.Zero);
             Host.Frame();

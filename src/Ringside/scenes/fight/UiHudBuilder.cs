@@ -60,9 +60,7 @@ internal static class UiHudBuilder
 
     private static void BuildClock(SceneObject hud)
     {
-        var panel = UiFactory.Panel(hud, "Clock", new Vector2(0, 318), new Vector2(150, 96), new Color(0, 0, 0, 0.72f), 14);
-        panel.BorderColor = UiStyle.Gold.WithAlpha(0.7f);
-        panel.BorderWidth = 2;
+        var panel = UiParts.RimmedPanel(hud, "Clock", new Vector2(0, 318), new Vector2(150, 96), new Color(0, 0, 0, 0.72f), 14, 0.7f);
         var time = UiFactory.Label(panel.Owner, "Time", "1:00", new Vector2(0, 12), new Vector2(140, 56), 46);
         time.Bold = true;
         var round = UiFactory.Label(panel.Owner, "Round", "Round 1", new Vector2(0, -30), new Vector2(140, 28), UiStyle.FontSmall, UiStyle.Gold);

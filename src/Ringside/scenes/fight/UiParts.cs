@@ -73,4 +73,21 @@ internal static class UiParts
     }
 
     public static void Hide(SceneObject o) => o.Transform.LocalScale = Vector3.Zero;
+
+    /// <summary>A clear backdrop image on <paramref name="o"/>, which its screen dims in when it shows.</summary>
+    public static Image ClearBack(SceneObject o)
+    {
+        var back = o.AddComponent<Image>();
+        back.Color = Color.Clear;
+        return back;
+    }
+
+    /// <summary>A dark rounded panel with a thin gold rim.</summary>
+    public static Image RimmedPanel(SceneObject parent, string name, Vector2 pos, Vector2 size, Color fill, float radius, float rimAlpha)
+    {
+        var panel = UiFactory.Panel(parent, name, pos, size, fill, radius);
+        panel.BorderColor = UiStyle.Gold.WithAlpha(rimAlpha);
+        panel.BorderWidth = 2;
+        return panel;
+    }
 }

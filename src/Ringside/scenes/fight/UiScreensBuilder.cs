@@ -35,8 +35,7 @@ internal static class UiScreensBuilder
         var root = UiFactory.Fill(canvas, "CountDown");
         UiParts.Hide(root);
         var count = root.AddComponent<CoundDown>();
-        count.backimage = root.AddComponent<Image>();
-        count.backimage.Color = Color.Clear;
+        count.backimage = UiParts.ClearBack(root);
         count.backimage.RaycastTarget = false;
         count.sprites = CountSprites();
         count.countnumberimg2 = UiParts.Digit(root, "Echo", new Vector2(0, 60), new Vector2(208, 260), count.sprites[9]);
@@ -56,9 +55,7 @@ internal static class UiScreensBuilder
         var root = UiFactory.Fill(canvas, "Revive");
         UiParts.Hide(root);
         UiFactory.Blocker(root, "Back", 0.55f);
-        var panel = UiFactory.Panel(root, "Panel", new Vector2(0, 0), new Vector2(660, 330), new Color(0.05f, 0.06f, 0.1f, 0.92f), 22);
-        panel.BorderColor = UiStyle.Gold.WithAlpha(0.6f);
-        panel.BorderWidth = 2;
+        var panel = UiParts.RimmedPanel(root, "Panel", new Vector2(0, 0), new Vector2(660, 330), new Color(0.05f, 0.06f, 0.1f, 0.92f), 22, 0.6f);
         var text = UiFactory.Label(panel.Owner, "Question", "Watch an ad to continue?", new Vector2(0, 84), new Vector2(600, 110), UiStyle.FontTitle);
         text.Bold = true;
         var play = UiFactory.Button(panel.Owner, "Play", "WATCH VIDEO", new Vector2(0, -22), new Vector2(340, 76), UiStyle.ButtonGold);
@@ -79,11 +76,8 @@ internal static class UiScreensBuilder
         var root = UiFactory.Fill(canvas, "Pause");
         UiParts.Hide(root);
         var menu = root.AddComponent<PauseMenu>();
-        menu.backimage = root.AddComponent<Image>();
-        menu.backimage.Color = Color.Clear;
-        var panel = UiFactory.Panel(root, "Panel", Vector2.Zero, new Vector2(620, 450), new Color(0.05f, 0.06f, 0.1f, 0.94f), 24);
-        panel.BorderColor = UiStyle.Gold.WithAlpha(0.55f);
-        panel.BorderWidth = 2;
+        menu.backimage = UiParts.ClearBack(root);
+        var panel = UiParts.RimmedPanel(root, "Panel", Vector2.Zero, new Vector2(620, 450), new Color(0.05f, 0.06f, 0.1f, 0.94f), 24, 0.55f);
         UiParts.Hide(panel.Owner);
         menu.pausemenu = panel.Owner.Transform;
         menu.pause_img = UiFactory.Label(panel.Owner, "Title", "PAUSED", new Vector2(0, 168), new Vector2(500, 64), 48, UiStyle.Gold);

@@ -15,8 +15,7 @@ internal static class UiStatsBuilder
     public static RoundFinishUI BuildRoundFinish(SceneObject canvas)
     {
         var root = UiFactory.Fill(canvas, "RoundFinish");
-        var back = root.AddComponent<Image>();
-        back.Color = Color.Clear;
+        var back = UiParts.ClearBack(root);
         var ui = root.AddComponent<RoundFinishUI>();
         ui.backimage = back;
         ui.playerdata = SidePanel(root, "PlayerData", RoundFinishUI.PlayerOut, UiStyle.RedCorner, ui.playertexts, ui.playerleveltexts, ui.PlayerDesText);
@@ -60,12 +59,9 @@ internal static class UiStatsBuilder
         var root = UiFactory.Fill(canvas, "Statistics");
         UiParts.Hide(root);
         var stats = root.AddComponent<GameStatistics>();
-        stats.backimage = root.AddComponent<Image>();
-        stats.backimage.Color = Color.Clear;
+        stats.backimage = UiParts.ClearBack(root);
 
-        var table = UiFactory.Panel(root, "Table", new Vector2(0, 14), new Vector2(1060, 580), new Color(0.05f, 0.06f, 0.11f, 0.95f), 24);
-        table.BorderColor = UiStyle.Gold.WithAlpha(0.5f);
-        table.BorderWidth = 2;
+        var table = UiParts.RimmedPanel(root, "Table", new Vector2(0, 14), new Vector2(1060, 580), new Color(0.05f, 0.06f, 0.11f, 0.95f), 24, 0.5f);
         stats.child = table.Owner.Transform;
         stats.childrect = table.Owner.RectTransform;
         stats.child_img = UiFactory.Label(table.Owner, "Heading", "MATCH STATS", new Vector2(0, 248), new Vector2(600, 54), UiStyle.FontTitle, UiStyle.Gold);
