@@ -186,10 +186,18 @@ public sealed class ImageDrawer
         var sc = m.Apply(centre.X, centre.Y);
         var uv = Vector2.Zero;
         float h = Math.Max(1e-5f, y1 - y0);
-        for (int i = 0; i < n; i++)
+        // Two neighbouring fan triangles make one quad (the batch splits a quad along 0–2), so the
+        // same triangles reach the rasteriser with a third fewer vertices and no degenerate ones.
+        int i = 0;
+        for (; i + 1 < n; i += 2)
         {
-            var a = pts[i];
-            var b = pts[(i + 1) % n];
+            var a = pts[i]; var b = pts[i + 1]; var c = pts[(i + 2) % n];
+            _batch.Quad(sc, m.Apply(a.X, a.Y), m.Apply(b.X, b.Y), m.Apply(c.X, c.Y), uv, uv, uv, uv, cc,
+                Mix(bottom, top, (a.Y - y0) / h), Mix(bottom, top, (b.Y - y0) / h), Mix(bottom, top, (c.Y - y0) / h));
+        }
+        if (i < n)
+        {
+            var a = pts[i]; var b = pts[(i + 1) % n];
             _batch.Triangle(sc, m.Apply(a.X, a.Y), m.Apply(b.X, b.Y), uv, uv, uv, cc,
                 Mix(bottom, top, (a.Y - y0) / h), Mix(bottom, top, (b.Y - y0) / h));
         }

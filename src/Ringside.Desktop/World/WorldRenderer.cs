@@ -30,6 +30,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
     private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _artMeshes = new();
+    private readonly Dictionary<string, (GpuMesh mesh, int version, MeshData data)> _flatArtMeshes = new();
     private readonly Dictionary<InstancedRenderer, InstanceBatch> _instanced = new();
     private readonly List<InstancedRenderer> _instancedSeen = new();
     private readonly Dictionary<string, bool> _cheapShader = new();
@@ -263,7 +264,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         var render = GameProcess.Current.Render;
         if (item.Renderer is MeshRenderer mr)
         {
-            var mesh = mr.Shape == PrimitiveShape.Mesh ? ArtMesh(mr.MeshId) : _primitives[(int)mr.Shape];
+            var mesh = mr.Shape == PrimitiveShape.Mesh ? ArtMesh(mr.MeshId, mr.Unlit) : _primitives[(int)mr.Shape];
             if (mesh == null) return;
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
@@ -309,17 +310,23 @@ public sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetCullFace(world.GetDeterminant() < 0 ? 1 : 0);
     }
 
-    private GpuMesh? ArtMesh(string? id)
+    /// <summary>
+    /// Lit meshes are split into short edges so vertex lighting can paint a spot's pool; an unlit
+    /// mesh carries its light in its vertex colours, which the split would only interpolate, so it
+    /// is drawn as made: the same picture for a fraction of the vertices.
+    /// </summary>
+    private GpuMesh? ArtMesh(string? id, bool unlit)
     {
         if (id == null) return null;
         var data = ArtCatalog.GetMesh(id);
         if (data == null) return null;
-        if (_artMeshes.TryGetValue(id, out var e) && e.version == data.Version && ReferenceEquals(e.data, data)) return e.mesh;
+        var cache = unlit ? _flatArtMeshes : _artMeshes;
+        if (cache.TryGetValue(id, out var e) && e.version == data.Version && ReferenceEquals(e.data, data)) return e.mesh;
         e.mesh?.Dispose();
         var builder = PrimitiveMeshes.FromArt(data);
-        builder.Subdivide(2f, builder.VertexCount + 3000);
+        if (!unlit) builder.Subdivide(2f, builder.VertexCount + 3000);
         var mesh = new GpuMesh(builder);
-        _artMeshes[id] = (mesh, data.Version, data);
+        cache[id] = (mesh, data.Version, data);
         return mesh;
     }
 
@@ -397,6 +404,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         foreach (var m in _primitives) m.Dispose();
         foreach (var e in _artMeshes.Values) e.mesh.Dispose();
+        foreach (var e in _flatArtMeshes.Values) e.mesh.Dispose();
         foreach (var e in _instanced.Values) e.Dispose();
         _pixel.Dispose();
         _vertex.Dispose();
