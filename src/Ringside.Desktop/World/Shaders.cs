@@ -164,6 +164,47 @@ void main()
 }
 ";
 
+    /// <summary>
+    /// Copies whose light is already in their vertex colours (the crowd): no light loop at all,
+    /// which matters because the software rasteriser shades every vertex on the main thread.
+    /// </summary>
+    public const string BakedVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matModel;
+uniform vec3 uCamPos;
+uniform vec2 uFog;
+out vec2 vUv;
+out vec4 vColor;
+out float vFog;
+void main()
+{
+    vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+    float d = length(uCamPos - world);
+    vFog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+    vUv = vertexTexCoord;
+    vColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}
+";
+
+    public const string BakedFragment = @"#version 330
+in vec2 vUv;
+in vec4 vColor;
+in float vFog;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 uFogColor;
+out vec4 finalColor;
+void main()
+{
+    vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
+    finalColor = vec4(mix(base.rgb, uFogColor, vFog), base.a);
+}
+";
+
     public const string PostVertex = @"#version 330
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

@@ -25,6 +25,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SpriteCache _textures;
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
+    private readonly LitShader _baked;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
@@ -47,6 +48,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _textures = textures;
         _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
         _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
+        _baked = new LitShader(Shaders.BakedVertex, Shaders.BakedFragment);
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -67,7 +69,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
         _lighting.Count = 0;
-        foreach (var s in new[] { _pixel, _vertex })
+        foreach (var s in new[] { _pixel, _vertex, _baked })
         {
             s.SetScene(_lighting);
             s.SetMaterial(0, false, 0);
@@ -108,6 +110,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
+        _baked.SetScene(_lighting);
 
         SortOpaque();
         // Blending reads back every pixel; the software rasteriser is much faster without it.
@@ -267,6 +270,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             bool cheap = IsCheap(mr.Shader, render);
             // A big shape with few vertices (a scaled box as a floor) cannot show a spot's pool per vertex.
             var shader = cheap && !(mesh.VertexCount < 200 && WorldRadius(mesh, item.World) > SmallObjectRadius) ? _vertex : _pixel;
+            // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
+            if (shader == _vertex && mr.Unlit) shader = _baked;
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
             if (!mr.Unlit) PickLights(shader, mesh, item.World);
             DrawMesh(mesh, shader, item.World, mr.Color, tex);
@@ -276,8 +281,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var batch = Instanced(ir, item.World);
             if (batch == null) return;
             // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
-            _vertex.SetMaterial(0, true, 0);
-            Prepare(_vertex, item.World, ir.Color, 0);
+            Prepare(_baked, item.World, ir.Color, 0);
             var m = Matrix4x4.Transpose(item.World);
             for (int i = 0; i < batch.Chunks; i++) { Raylib.DrawMesh(batch[i], _material, m); DrawCalls++; }
             Vertices += batch.VertexCount;
@@ -396,5 +400,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var e in _instanced.Values) e.Dispose();
         _pixel.Dispose();
         _vertex.Dispose();
+        _baked.Dispose();
     }
 }
