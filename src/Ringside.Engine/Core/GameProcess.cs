@@ -12,7 +12,6 @@ public sealed class GameProcess
 {
     private static GameProcess? _current;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> MessageCache = new();
-    private readonly List<Behaviour> _frameList = new();
     private float _fpsTime;
     private int _fpsFrames;
 

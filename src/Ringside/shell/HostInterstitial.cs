@@ -2,7 +2,7 @@ using Ringside.Engine;
 
 namespace Ringside.Shell;
 
-/// <summary>A small advert card in a corner that the player can close at once and that closes itself soon.</summary>
+/// <summary>A small advert card at the screen edge that the player can close at once and that closes itself soon.</summary>
 public sealed class HostInterstitial : Behaviour
 {
     public float seconds = 5f;

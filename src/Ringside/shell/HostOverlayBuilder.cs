@@ -68,18 +68,19 @@ public static class HostOverlayBuilder
     }
 
     /// <summary>
-    /// A small corner card: it never dims or blocks the screen, so the player can carry on
+    /// A small card on the bottom edge: it never dims or blocks the screen, so the player can carry on
     /// around it, close it at once or let it close itself.
     /// </summary>
     private static HostInterstitial BuildInterstitial(SceneObject root, bool english)
     {
         var screen = UiFactory.Node(root, "HostInterstitial", Vector2.Zero, CanvasSpace.ReferenceSize);
-        var card = Card(screen, new Vector2(300, 112));
-        card.RectTransform.AnchoredPosition = new Vector2(-667 + 166, -375 + 72);
+        var card = Card(screen, new Vector2(300, 100));
+        // Bottom edge, between the hub logo and the menu buttons, where nothing else lives.
+        card.RectTransform.AnchoredPosition = new Vector2(93, -375 + 56);
         UiFactory.Label(card, "Title", english ? "SPONSOR" : "赞助商", new Vector2(-20, 30), new Vector2(220, 30), UiStyle.FontSmall, UiStyle.Gold).Bold = true;
-        UiFactory.Label(card, "Text", english ? "Golden Glove Gym\nHeavy bags, speed bags, a ring." : "金拳套拳馆\n沙袋、速度球和拳台。",
+        UiFactory.Label(card, "Text", english ? "Golden Glove Gym\nOpen every night" : "金拳套拳馆\n每晚营业",
             new Vector2(-10, -16), new Vector2(250, 60), UiStyle.FontSmall * 0.85f, UiStyle.Text);
-        var close = UiFactory.Button(card, "HostInterstitialClose", "✕", new Vector2(124, 30), new Vector2(44, 44), UiStyle.ButtonSecondary, UiStyle.FontSmall);
+        var close = UiFactory.Button(card, "HostInterstitialClose", "✕", new Vector2(124, 24), new Vector2(44, 44), UiStyle.ButtonSecondary, UiStyle.FontSmall);
         screen.SetActive(false);
         var c = screen.AddComponent<HostInterstitial>();
         c.closebutton = close;

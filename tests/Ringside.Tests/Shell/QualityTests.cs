@@ -45,4 +45,25 @@ public sealed class QualityTests
         Assert.Equal(1f, host.Process.Render.ResolutionScale);
         Assert.True(host.Process.Render.Antialiasing);
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void Fight_scene_extras_switch_on_only_at_high(int stored, bool expected)
+    {
+        using var dir = new TempDir();
+        TestGame.SeedPrefs(dir.Path, p =>
+        {
+            p.SetInt("versionid", GameDataReader.DefaultVersionId);
+            p.SetInt("showturials", 1);
+            p.SetInt("selectQuality", stored);
+        });
+        using var host = TestGame.Boot(dataDir: dir.Path);
+        host.Process.Scenes.Load(Ringside.Scenes.SceneNames.Fight2);
+        Assert.True(host.RunUntilScene(Ringside.Scenes.SceneNames.Fight2, 5));
+        host.Frame();
+        var extras = host.FindAny("HighQualityLights")!;
+        Assert.Equal(expected, extras.ActiveSelf);
+    }
 }

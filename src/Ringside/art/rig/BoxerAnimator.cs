@@ -69,15 +69,10 @@ public static class BoxerAnimator
         c.State("KD_Left", BoxerClips.Knockdown("KD_Left", -1));
         c.State("KD_Right", BoxerClips.Knockdown("KD_Right", 1));
         c.State("ToIdle", BoxerClips.GetUp());
-        var comboStates = new List<string>();
         for (int s = 0; s < Combos.Length; s++)
             for (int k = 0; k < Combos[s].Length; k++)
-            {
-                var state = c.State(ComboState(s, k), punchClips[Combos[s][k]]);
-                state.Speed = ComboSpeed;
-                comboStates.Add(state.Name);
-            }
-        new BoxerTransitions(c, comboStates).AddAll();
+                c.State(ComboState(s, k), punchClips[Combos[s][k]]).Speed = ComboSpeed;
+        new BoxerTransitions(c).AddAll();
         return c;
     }
 

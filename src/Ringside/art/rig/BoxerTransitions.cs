@@ -9,17 +9,15 @@ namespace Ringside.Art.Rig;
 internal sealed class BoxerTransitions
 {
     private readonly AnimatorController _c;
-    private readonly List<string> _combo;
     private readonly List<string> _upright = new();
     private static readonly string[] Open = { "Idle", "Defence" };
     // A state left on its exit time must have raised all its events by then: a punch its
     // recovery, a slip its end (or the boxer would keep dodging), a reaction its settle event.
     private const float ChainAt = 0.85f, CounterAt = 0.75f;
 
-    public BoxerTransitions(AnimatorController c, List<string> comboStates)
+    public BoxerTransitions(AnimatorController c)
     {
         _c = c;
-        _combo = comboStates;
         foreach (var name in c.States.Keys)
             if (Array.IndexOf(BoxerAnimator.Falls, name) < 0) _upright.Add(name);
     }

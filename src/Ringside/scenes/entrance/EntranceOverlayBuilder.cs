@@ -23,7 +23,7 @@ public static class EntranceOverlayBuilder
     public static Parts Build(SceneObject canvas, CareerClass? career, RoleInfoClass? player, RoleInfoClass? opponent)
     {
         var captions = new List<CaptionTrack>();
-        captions.Add(LiveBug(canvas, career));
+        captions.Add(LiveBug(canvas));
         captions.Add(TitleCard(canvas, career));
         captions.Add(Strap(canvas, "OpponentStrap", opponent, BlueStrap, new Vector2(330, -238), 4.6f, 9.4f, new Vector2(420, 0),
             ZorKit.Text("SCORE ", "积分 ") + (opponent?.careerscore ?? 0) + ZorKit.Text("   WINNING STREAK ", "   连胜 ") + (opponent?.liansheng ?? 0)));
@@ -51,7 +51,7 @@ public static class EntranceOverlayBuilder
         return new CaptionTrack(g, fadeIn, fadeOut, slide);
     }
 
-    private static CaptionTrack LiveBug(SceneObject canvas, CareerClass? career)
+    private static CaptionTrack LiveBug(SceneObject canvas)
     {
         var bug = UiFactory.Panel(canvas, "LiveBug", new Vector2(-520, 330), new Vector2(270, 50), new Color(0, 0, 0, 0.7f), 10).Owner;
         UiFactory.Panel(bug, "Dot", new Vector2(-112, 0), new Vector2(16, 16), UiStyle.Danger, 8);

@@ -1,3 +1,4 @@
+using Ringside.Shell;
 using System.Numerics;
 using Ringside.Art.Arena;
 using Ringside.Art.Rig;
@@ -35,6 +36,8 @@ public static class FightStageBuilder
         enemy.Owner.Transform.LocalEuler = new Vector3(0, -180, 0);
         player.Owner.SetActive(false);
         enemy.Owner.SetActive(false);
+
+        AddHighQualityCornerLights(arena);
 
         var camera = new SceneObject("Main Camera", root);
         var cam = camera.AddComponent<Camera>();
@@ -114,5 +117,31 @@ public static class FightStageBuilder
     {
         var sensor = fist.Owner.AddComponent<HitTrigger>();
         sensor.triggertype = type;
+    }
+
+    /// <summary>Red and blue corner washes that only the High level can afford.</summary>
+    private static void AddHighQualityCornerLights(Arena arena)
+    {
+        var extras = new SceneObject("HighQualityLights", arena.Root);
+        extras.SetActive(false);
+        AddCornerLight(extras, new Vector3(-7f, 11f, -9f), new Color(1f, 0.25f, 0.2f));
+        AddCornerLight(extras, new Vector3(7f, 11f, 4f), new Color(0.3f, 0.45f, 1f));
+        var controller = new SceneObject("QualityController", arena.Root);
+        controller.SetActive(false);
+        controller.AddComponent<QualityController>().OnHighActive.Add(extras);
+        controller.SetActive(true);
+    }
+
+    private static void AddCornerLight(SceneObject parent, Vector3 position, Color color)
+    {
+        var o = new SceneObject("CornerWash", parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LookAt(new Vector3(0, 0, Arena.RingMidZ));
+        var light = o.AddComponent<Light>();
+        light.Kind = LightKind.Spot;
+        light.Color = color;
+        light.Intensity = 0.8f;
+        light.Range = 30f;
+        light.SpotAngle = 35f;
     }
 }

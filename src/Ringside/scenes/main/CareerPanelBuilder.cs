@@ -204,8 +204,8 @@ public static class CareerPanelBuilder
         (menu.newsbtnimage, menu.matchbtnimage, menu.databtnimage, menu.RankBtnImage) = (images[0], images[1], images[2], images[3]);
         var pair = new[] { CareerArtPainter.TabOff, CareerArtPainter.TabOn };
         menu.NewsSprites = menu.MatchSprites = menu.DataSprites = menu.RankSprites = pair;
-        menu.btn_select_cn = new[] { CareerArtPainter.TabOn, CareerArtPainter.TabOn, CareerArtPainter.TabOn, CareerArtPainter.TabOn };
-        menu.btn_unselect_cn = new[] { CareerArtPainter.TabOff, CareerArtPainter.TabOff, CareerArtPainter.TabOff, CareerArtPainter.TabOff };
+        menu.btn_select_cn = HubUi.Repeat(CareerArtPainter.TabOn, images.Length);
+        menu.btn_unselect_cn = HubUi.Repeat(CareerArtPainter.TabOff, images.Length);
 
         // The panels slide in from the left and out to the right; the clip keeps them off the side blocks.
         var clip = UiFactory.Node(content, "TabArea", new Vector2(CareerMenu.TabInX, 0), TabPanelSize);

@@ -53,7 +53,7 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
         var stub = UiFactory.Panel(root, "LeverArm", new Vector2(LeverAt.X - 50, LeverAt.Y), new Vector2(100, 36), new Color(0.3f, 0.32f, 0.4f), 10);
         stub.RaycastTarget = false;
         var father = UiFactory.Node(root, "LeverFather", Vector2.Zero, FrameSize);
-        var lever = BuildLever(father, menu);
+        var lever = BuildLever(father);
 
         var display = UiFactory.Panel(root, "CountdownDisplay", new Vector2(LeverAt.X - 40, -200), new Vector2(220, 96), new Color(0, 0, 0, 0.6f), 18);
         display.BorderColor = UiStyle.Gold;
@@ -121,7 +121,7 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
         return reel;
     }
 
-    private static PullRod BuildLever(SceneObject father, TimeReward menu)
+    private static PullRod BuildLever(SceneObject father)
     {
         var lever = UiFactory.Node(father, "Lever", LeverAt, new Vector2(80, 80));
         var socket = UiFactory.Panel(lever, "Pivot", Vector2.Zero, new Vector2(44, 44), new Color(0.25f, 0.27f, 0.34f), 22);
