@@ -32,7 +32,11 @@ public sealed class AchievementFlowTests
         var menu = host.Get<AchievementMenu>()!;
         host.RunSeconds(1.5f);
         Assert.True(menu.showing);
-        Assert.Same(target, player.achievementlist[0]);
+        // Claimable ones (this one and the welcome achievement the boxer starts with) lead the list.
+        int claimable = player.achievementlist.Count(a => a.completed && !a.gotreward);
+        Assert.Equal(2, claimable);
+        Assert.All(player.achievementlist.Take(claimable), a => Assert.True(a.completed && !a.gotreward));
+        Assert.Contains(target, player.achievementlist.Take(claimable));
         var rows = host.GetAll<AchievementUI>();
         Assert.Equal(player.achievementlist.Count, rows.Count);
         var row = rows.First(r => r._achievement == target);
