@@ -8,6 +8,15 @@ public static class Shaders
 {
     public const int MaxLights = 8;
 
+    // Distance fog, shared by every world vertex shader: 0 up to uFog.x, 0.85 from uFog.y on.
+    private const string FogBlock = @"
+uniform vec2 uFog;
+float fogAt(float d)
+{
+    return clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+}
+";
+
     private const string LightBlock = @"
 uniform vec3 uAmbient;
 uniform vec3 uCamPos;
@@ -62,7 +71,7 @@ uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec3 uCamPos;
-uniform vec2 uFog;
+" + FogBlock + @"
 out vec3 vWorld;
 out vec3 vNormal;
 out vec2 vUv;
@@ -71,7 +80,7 @@ out float vFog;
 void main()
 {
     vWorld = vec3(matModel * vec4(vertexPosition, 1.0));
-    vFog = clamp((length(uCamPos - vWorld) - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+    vFog = fogAt(length(uCamPos - vWorld));
     vNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     vUv = vertexTexCoord;
     vColor = vertexColor;
@@ -127,7 +136,7 @@ uniform mat4 matNormal;
 uniform float uEmission;
 uniform float uUnlit;
 uniform vec3 uFogColor;
-uniform vec2 uFog;
+" + FogBlock + @"
 out vec2 vUv;
 out vec4 vColor;
 out vec3 vLight;
@@ -140,8 +149,7 @@ void main()
     vec3 shine;
     vec3 light = uUnlit > 0.5 ? vec3(1.0) : lightAt(world, n, normalize(uCamPos - world), 0.0, shine);
     vLight = mix(light, vec3(1.0), clamp(uEmission, 0.0, 1.0));
-    float d = length(uCamPos - world);
-    vFog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+    vFog = fogAt(length(uCamPos - world));
     vUv = vertexTexCoord;
     vColor = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -175,15 +183,14 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform vec3 uCamPos;
-uniform vec2 uFog;
+" + FogBlock + @"
 out vec2 vUv;
 out vec4 vColor;
 out float vFog;
 void main()
 {
     vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-    float d = length(uCamPos - world);
-    vFog = clamp((d - uFog.x) / max(uFog.y - uFog.x, 1e-3), 0.0, 1.0) * 0.85;
+    vFog = fogAt(length(uCamPos - world));
     vUv = vertexTexCoord;
     vColor = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
