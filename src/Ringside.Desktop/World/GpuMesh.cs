@@ -55,16 +55,7 @@ public sealed unsafe class GpuMesh : IDisposable
     {
         int n = vertexIds.Length;
         if (n == 0 || count == 0) return;
-        var mesh = new Mesh
-        {
-            VertexCount = n,
-            TriangleCount = count / 3,
-            Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float))),
-            Normals = (float*)NativeMemory.Alloc((nuint)(n * 3 * sizeof(float))),
-            TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float))),
-            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)(count * sizeof(ushort))),
-        };
+        var mesh = NativeMeshBuffers.Allocate(n, count);
         for (int i = 0; i < n; i++)
         {
             int v = vertexIds[i];
@@ -78,12 +69,7 @@ public sealed unsafe class GpuMesh : IDisposable
             mesh.Colors[i * 4 + 2] = (byte)(c >> 16); mesh.Colors[i * 4 + 3] = (byte)(c >> 24);
         }
         for (int i = 0; i < count; i++) mesh.Indices[i] = (ushort)indices[start + i];
-        Raylib.UploadMesh(ref mesh, false);
-        NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
-        NativeMemory.Free(mesh.Normals); mesh.Normals = null;
-        NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
-        NativeMemory.Free(mesh.Colors); mesh.Colors = null;
-        // The index pointer stays: raylib draws indexed only while it is set.
+        NativeMeshBuffers.Upload(ref mesh, false);
         _chunks.Add(mesh);
     }
 

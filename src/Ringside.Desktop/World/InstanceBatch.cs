@@ -60,16 +60,7 @@ public sealed unsafe class InstanceBatch : IDisposable
     private Mesh Create(int instances)
     {
         int vs = _source.VertexCount, n = instances * vs, idx = instances * _source.Indices.Count;
-        var mesh = new Mesh
-        {
-            VertexCount = n,
-            TriangleCount = idx / 3,
-            Vertices = (float*)NativeMemory.AllocZeroed((nuint)(n * 3 * sizeof(float))),
-            Normals = (float*)NativeMemory.AllocZeroed((nuint)(n * 3 * sizeof(float))),
-            TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2 * sizeof(float))),
-            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)(idx * sizeof(ushort))),
-        };
+        var mesh = NativeMeshBuffers.Allocate(n, idx, zeroPositions: true);
         for (int k = 0; k < instances; k++)
         {
             for (int v = 0; v < vs; v++)
@@ -82,11 +73,7 @@ public sealed unsafe class InstanceBatch : IDisposable
             for (int i = 0; i < _source.Indices.Count; i++)
                 mesh.Indices[k * _source.Indices.Count + i] = (ushort)(k * vs + _source.Indices[i]);
         }
-        Raylib.UploadMesh(ref mesh, true);
-        NativeMemory.Free(mesh.Vertices); mesh.Vertices = null;
-        NativeMemory.Free(mesh.Normals); mesh.Normals = null;
-        NativeMemory.Free(mesh.TexCoords); mesh.TexCoords = null;
-        NativeMemory.Free(mesh.Colors); mesh.Colors = null;
+        NativeMeshBuffers.Upload(ref mesh, true);
         return mesh;
     }
 
