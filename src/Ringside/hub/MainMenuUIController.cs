@@ -128,6 +128,7 @@ public sealed class MainMenuUIController : Behaviour
 
     private void OnBack()
     {
+        if (Ringside.Shell.ModalDialog.CloseTop()) return;
         if (exitmenu.showing)
         {
             exitmenu.Hide();
