@@ -16,6 +16,7 @@ public static class Program
             Console.Error.Write(DesktopOptions.Usage);
             return 2;
         }
+        if (options.DumpSoundsDir != null) return Audio.SoundDump.Write(options.DumpSoundsDir);
         try
         {
             using var app = new DesktopApp(options);
