@@ -13,6 +13,11 @@ public sealed class ModalDialog : Behaviour
 
     /// <summary>What closing the dialog does (its close button's action).</summary>
     public Action? close;
+    /// <summary>
+    /// False for a dialog that Back closes together with the screen under it (the screen's own
+    /// Back handles both); Back then passes it on to the screen.
+    /// </summary>
+    public bool closesalone = true;
 
     static ModalDialog() => StaticReset.Register(() => Open.Clear());
 
@@ -43,6 +48,7 @@ public sealed class ModalDialog : Behaviour
         Prune();
         if (Open.Count == 0) return false;
         var top = Open[^1];
+        if (!top.closesalone) return false;
         Open.RemoveAt(Open.Count - 1);
         top.close?.Invoke();
         return true;

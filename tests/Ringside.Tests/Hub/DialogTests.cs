@@ -96,12 +96,11 @@ public sealed class DialogTests
         var readyClose = ready.Owner.Find("CloseBtn")!;
         // The picker covers the preparation whole: its close button is the only one in that corner.
         Assert.Same(picker.Find("Panel/CloseBtn"), host.HitAt(readyClose.RectTransform.CanvasCenter));
+        // Back leaves the preparation with its picker, and the dim goes with them.
         host.Back();
-        Assert.False(picker.ActiveSelf);
-        Assert.True(ready.showing);
-
-        ready.OnBackBtnClick();
         host.RunSeconds(0.4f);
+        Assert.False(picker.ActiveSelf);
+        Assert.False(ready.showing);
         Assert.False(backdrop.ActiveSelf);
     }
 

@@ -116,6 +116,7 @@ public static class PreparationPanelBuilder
         var picker = root.AddComponent<SelectSkillMenu>();
         var modal = root.AddComponent<Ringside.Shell.ModalDialog>();
         modal.close = picker.Hide;
+        modal.closesalone = false;
         picker.modal = modal;
         HubUi.Title(frame.Owner, "CHOOSE A SKILL", "选择技能");
         HubUi.Close(frame.Owner, picker.Hide);
