@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ringside.Engine;
 
 /// <summary>A horizontal slider: pressing or dragging sets the value from the pointer's x.</summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IFocusable
 {
     private float _value;
 
@@ -67,6 +67,18 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         IsDragging = false;
         Released?.Invoke();
     }
+
+    /// <summary>Keys move a slider a tenth of its range (one step for whole numbers) and count as letting go.</summary>
+    public bool Nudge(int direction)
+    {
+        if (!Interactable) return true;
+        float step = WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+        Value = _value + direction * step;
+        Released?.Invoke();
+        return true;
+    }
+
+    public void Activate() { }
 
     private void SetFromPointer(Vector2 canvas)
     {
