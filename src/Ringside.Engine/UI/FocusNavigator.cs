@@ -177,7 +177,8 @@ public sealed class FocusNavigator
         }
         _pendingTime += dt;
         if (TryEnter(_pending, false)) { _pending = null; return; }
-        if (_pendingTime > SettleSeconds && (Focused == null || ScopeOf(Focused) != _pending)) TryEnter(_pending, true);
+        bool named = _pending.FirstFocus != null || _pending.FindFirstFocus != null || _pending.Remembered != null;
+        if ((_pendingTime > SettleSeconds || !named) && (Focused == null || ScopeOf(Focused) != _pending)) TryEnter(_pending, true);
         if (_pendingTime > GiveUpSeconds) _pending = null;
     }
 
@@ -375,6 +376,9 @@ public sealed class FocusNavigator
             var cc = (c0 + c1) / 2;
             float ahead = Vector2.Dot(cc - fc, dir);
             if (ahead <= 1f) continue;
+            // Far off to the side is not "that way", unless the two overlap across the direction.
+            float side = MathF.Abs(Vector2.Dot(cc - fc, new Vector2(dir.Y, dir.X)));
+            if (side > 2f * ahead && SideGap(dir, f0, f1, c0, c1) > 0) continue;
             float score = Gap(dir, f0, f1, c0, c1) + 2f * SideGap(dir, f0, f1, c0, c1) + 0.05f * ahead;
             if (score < bestScore) { bestScore = score; best = c; }
         }

@@ -16,6 +16,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     /// <summary>Knob moved along the slider's width.</summary>
     public RectTransform? Handle { get; set; }
     public bool IsDragging { get; private set; }
+    /// <summary>How far one key press moves the value; 0 takes a tenth of the range (one for whole numbers).</summary>
+    public float KeyStep { get; set; }
     public event Action<float>? ValueChanged;
     public event Action? Released;
 
@@ -72,7 +74,7 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     public bool Nudge(int direction)
     {
         if (!Interactable) return true;
-        float step = WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+        float step = KeyStep > 0 ? KeyStep : WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
         Value = _value + direction * step;
         Released?.Invoke();
         return true;

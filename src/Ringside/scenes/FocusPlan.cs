@@ -50,8 +50,8 @@ public static class FocusPlan
 
     public static void Fight(SceneObject canvas)
     {
-        Dialog(Named(canvas, "Pause"), "Return");
-        Dialog(Named(canvas, "Revive"), "Play");
+        Dialog(canvas.GetComponentInChildren<FightUI.PauseMenu>(true)?.Owner, "Return");
+        Dialog(canvas.GetComponentInChildren<FightUI.PlayVedioForRePlay>(true)?.Owner, "Play");
     }
 
     /// <summary>The rewarded video's card holds the player until it is closed.</summary>
