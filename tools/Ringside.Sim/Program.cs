@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ringside.Engine;
 
 namespace Ringside.Sim;
 
@@ -17,6 +18,11 @@ public static class Program
         try
         {
             return commands[argv[0]].Run(new SimArgs(argv.Skip(1).ToList()), Console.Out);
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
         catch (Exception e)
         {

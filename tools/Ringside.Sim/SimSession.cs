@@ -26,7 +26,6 @@ public sealed class SimSession : IDisposable
         var dir = args.Get("data-dir");
         _ownsDataDir = dir == null && !keepDataDir;
         DataDir = dir ?? args.DataDir;
-        Directory.CreateDirectory(DataDir);
         Watch = Stopwatch.StartNew();
         Host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
         {

@@ -69,7 +69,9 @@ public sealed class FightCommand : ISimCommand
     private static FightLine PlayOne(SimArgs args, int seed, int venue, GameModelEnum mode, float frame)
     {
         var watch = Stopwatch.StartNew();
-        string dir = Path.Combine(Path.GetTempPath(), "ringside-fight-" + Guid.NewGuid().ToString("N"));
+        // With --data-dir every fight is a new process on that one save; without, each gets a throwaway folder.
+        string? given = args.Get("data-dir");
+        string dir = given ?? Path.Combine(Path.GetTempPath(), "ringside-fight-" + Guid.NewGuid().ToString("N"));
         try
         {
             using var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
@@ -110,9 +112,14 @@ public sealed class FightCommand : ISimCommand
         }
         finally
         {
-            try { Directory.Delete(dir, true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            if (given == null) DeleteQuietly(dir);
         }
+    }
+
+    private static void DeleteQuietly(string dir)
+    {
+        try { Directory.Delete(dir, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
