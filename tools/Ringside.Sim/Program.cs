@@ -17,7 +17,8 @@ public static class Program
         }
         try
         {
-            return commands[argv[0]].Run(new SimArgs(argv.Skip(1).ToList()), Console.Out);
+            int code = commands[argv[0]].Run(new SimArgs(argv.Skip(1).ToList()), Console.Out);
+            return code == 0 && SimSession.FinalSaveFailed ? 3 : code;
         }
         catch (DataFolderUnavailableException e)
         {

@@ -16,14 +16,10 @@ public static class AtomicFile
 
     /// <summary>
     /// Test hook: when set, each temporary write asks it first and fails half-way with the
-    /// exception it returns, the way a disk filling up mid-write does.
+    /// exception it returns, the way a disk filling up mid-write does. It outlives game
+    /// processes, so a whole run can be made to fail; whoever sets it clears it.
     /// </summary>
     public static Func<string, Exception?>? FailWrites { get; set; }
-
-    static AtomicFile()
-    {
-        StaticReset.Register(() => FailWrites = null);
-    }
 
     public static WriteResult TryWriteAllText(string path, string text) => TryWriteAll(new[] { (path, text) });
 
