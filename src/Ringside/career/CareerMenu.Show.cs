@@ -72,8 +72,12 @@ public sealed partial class CareerMenu
     private void Closing(bool first)
     {
         showing = true;
+        var newest = career.newslist.Count > 0 ? career.newslist[^1] : null;
         GetResult();
+        // The pay-out appends the fight report after the list was built for this opening.
+        bool reported = career.newslist.Count > 0 && career.newslist[^1] != newest;
         if (first) ShowNewsMenu(true);
+        else if (reported) ShowNewsMenu(false);
         GetContinueModel();
         continuebtnimage.Owner.Transform.DoScale(1f, 0.1f);
     }

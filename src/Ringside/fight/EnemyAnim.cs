@@ -204,7 +204,8 @@ public sealed class EnemyAnim : FighterAnim
 
     public void ReStandEvent()
     {
-        FightSceneController.gamestop = false;
+        if (FightSceneController._instance is { } referee) referee.BackOnFeet();
+        else FightSceneController.gamestop = false;
         CameraController._instance?.CameraMoveToFalse();
     }
 }

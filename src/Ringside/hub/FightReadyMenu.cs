@@ -94,8 +94,9 @@ public sealed class FightReadyMenu : Behaviour
         var p = Player;
         if (p == null) return;
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
-        Buy(ref p.healpackcount, ref p.maxhealpackcount, p);
+        bool bought = Buy(ref p.healpackcount, ref p.maxhealpackcount, p);
         UpdateInfo();
+        if (bought) GameDataReader.SaveRoleInfo();
     }
 
     public void OnAddBatteryCountBtnClick()

@@ -62,6 +62,11 @@ public sealed class CareerScreenTests
         Assert.Equal(news + 1, s.Career.newslist.Count);
         Assert.Contains(s.Player.name!, s.Career.newslist[^1].econtent);
         Assert.Contains(opponent, s.Career.newslist[^1].content);
+        // The news tab lists the report of the fight just paid on top, without a tap on the tab.
+        s.Host.RunSeconds(0.5f);
+        var rows = s.Menu.news_content.Owner.Children;
+        Assert.Equal(news + 1, rows.Count);
+        Assert.Equal(s.Career.newslist[^1].econtent, rows[0].GetComponent<NewsUI>()!.content.Text);
         Assert.Equal(0, s.Career.nextenemyid);
         Assert.Equal(0, s.Career.days);
         Assert.InRange(s.Career.finishday, 12, 29);

@@ -59,6 +59,7 @@ public sealed class GymMenuChangeSkill : Behaviour
         {
             if (slot == 1) p.skill1id = skill.id;
             else p.skill2id = skill.id;
+            GameDataReader.SaveRoleInfo();
         }
         Hide();
     }
