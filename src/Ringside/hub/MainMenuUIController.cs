@@ -132,6 +132,7 @@ public sealed class MainMenuUIController : Behaviour
     /// </summary>
     private void OnBack()
     {
+        if (Ringside.Shell.ModalDialog.CloseTop()) return;
         if (exitmenu.showing)
         {
             exitmenu.Hide();
