@@ -18,6 +18,7 @@ public static class Program
             Console.Error.Write(DesktopOptions.Usage);
             return 2;
         }
+        if (options.DumpSoundsDir != null) return Audio.SoundDump.Write(options.DumpSoundsDir);
         DataFolderLock folderLock;
         try
         {
