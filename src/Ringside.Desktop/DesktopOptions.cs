@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public float BenchSeconds { get; private set; }
     /// <summary>Keeps the blood pass on through the bench, so its cost shows in the figures.</summary>
     public bool BenchBlood { get; private set; }
+    /// <summary>Write every synthesised clip as a WAV file into this folder and quit.</summary>
+    public string? DumpSoundsDir { get; private set; }
     public bool Help { get; private set; }
     public string? Error { get; private set; }
 
@@ -31,6 +33,7 @@ public sealed class DesktopOptions
         "  --autoplay            a bot plays the player's side\n" +
         "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
         "  --bench-blood         keep the fight's blood pass on while benchmarking\n" +
+        "  --dump-sounds DIR     write every synthesised sound and music loop as a WAV file and quit\n" +
         "  --help                show this text\n";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -54,6 +57,7 @@ public sealed class DesktopOptions
                 case "--data-dir": o.DataDir = o.Value(args, ref i); break;
                 case "--screenshot": o.ScreenshotFile = o.Value(args, ref i); break;
                 case "--scene": o.Scene = o.Value(args, ref i); break;
+                case "--dump-sounds": o.DumpSoundsDir = o.Value(args, ref i); break;
                 case "--after": o.ScreenshotAfter = o.Seconds(args, ref i); break;
                 case "--bench": o.BenchSeconds = o.Seconds(args, ref i); break;
                 default: o.Error = $"unknown option {a}"; break;

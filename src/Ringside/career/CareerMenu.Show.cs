@@ -11,6 +11,8 @@ public sealed partial class CareerMenu
     public const float TabOutX = 1100f, TabInStartX = -400f, TabInX = 334.55f, TabSlideSeconds = 0.3f;
     public const float RowHeightNews = 112f, RowHeightMatch = 76f;
 
+    private Sequence? _intro;
+
     public void Show()
     {
         career = CareerClass.Instance;
@@ -27,6 +29,7 @@ public sealed partial class CareerMenu
         var icon = levelicontrans.Owner.Transform;
         var logo = CareerLogoRect.Owner.Transform;
         var seq = Tweens.Sequence();
+        _intro = seq;
         seq.SetTarget(Owner);
         seq.Append(careermenutrans.DoAnchorPos(Vector2.Zero, 0.2f));
         seq.Append(icon.DoScale(6f, 2f)).Join(levelicontrans.DoAnchorPos(new Vector2(-476, -395), 1.2f));
@@ -47,11 +50,31 @@ public sealed partial class CareerMenu
         seq.AppendCallback(() => startlevelrotate = false);
         seq.Append(contenttrans.DoAnchorPos(ContentTarget, 0.5f));
         seq.Join(continuebtnimage.Owner.Transform.DoScale(1.2f, 0.1f));
-        seq.AppendCallback(() => Closing(true));
+        seq.AppendCallback(() =>
+        {
+            _intro = null;
+            ResetLogo();
+            Closing(true);
+        });
+    }
+
+    /// <summary>
+    /// The intro's title and its gold lines belong to the intro only. Any opening that does not
+    /// play the intro to its end (a later opening, or one straight after a fight) puts them away,
+    /// so no half-faded title is ever left over the news.
+    /// </summary>
+    private void ResetLogo()
+    {
+        _intro?.Kill();
+        _intro = null;
+        CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
+        if (CareerImage != null) CareerImage.Color = Color.White;
+        if (CareerText != null) CareerText.Color = Color.White;
     }
 
     private void ShowAgain()
     {
+        ResetLogo();
         ShowNewsMenu(true);
         levelicontrans.AnchoredPosition = IconHome;
         careermenutrans.DoAnchorPos(Vector2.Zero, 0.5f);
@@ -72,8 +95,12 @@ public sealed partial class CareerMenu
     private void Closing(bool first)
     {
         showing = true;
+        var newest = career.newslist.Count > 0 ? career.newslist[^1] : null;
         GetResult();
+        // The pay-out appends the fight report after the list was built for this opening.
+        bool reported = career.newslist.Count > 0 && career.newslist[^1] != newest;
         if (first) ShowNewsMenu(true);
+        else if (reported) ShowNewsMenu(false);
         GetContinueModel();
         continuebtnimage.Owner.Transform.DoScale(1f, 0.1f);
     }
@@ -86,9 +113,7 @@ public sealed partial class CareerMenu
         Shrink(PlayerInfoRect);
         careermenutrans.DoAnchorPos(HiddenPosition, 0.3f).OnComplete(() =>
         {
-            CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
-            if (CareerImage != null) CareerImage.Color = Color.White;
-            if (CareerText != null) CareerText.Color = Color.White;
+            ResetLogo();
             levelicontrans.AnchoredPosition = IconHidden;
             careermenutrans.Owner.Transform.LocalScale = Vector3.Zero;
         });

@@ -49,9 +49,11 @@ public sealed class PauseMenu : Behaviour
         if (showing) Clock.TimeScale = 0f;
     }
 
-    /// <summary>The tutorial drives the time scale itself, and a decided fight has nothing left to pause.</summary>
-    public static bool CanPause() =>
-        GameModel.gamemodel != GameModelEnum.Tutorials && !FightSceneController.tutorialing && !GameStatistics.FightOver;
+    /// <summary>
+    /// The lessons drive the time scale themselves, and a decided fight has nothing left to pause.
+    /// The tutorial's closing fight runs in the normal mode and can be paused (and left) like any other.
+    /// </summary>
+    public static bool CanPause() => GameModel.gamemodel != GameModelEnum.Tutorials && !GameStatistics.FightOver;
 
     public void Show()
     {

@@ -126,21 +126,33 @@ public sealed class MainMenuUIController : Behaviour
         if (Input.BackPressed) OnBack();
     }
 
+    /// <summary>
+    /// Back closes the top-most thing on screen. What that is comes from the state before
+    /// anything closes, so closing a menu never turns the same press into the exit question.
+    /// </summary>
     private void OnBack()
     {
+        if (Ringside.Shell.ModalDialog.CloseTop()) return;
         if (exitmenu.showing)
         {
             exitmenu.Hide();
             return;
         }
-        if (fightreadtmenu.selectskill != null && fightreadtmenu.selectskill.Owner.ActiveSelf) fightreadtmenu.selectskill.Hide();
+        var confirm = settingmenu.changeQualityConfirm;
+        if (confirm != null && confirm.showing)
+        {
+            confirm.OnCloseBtnClick();
+            return;
+        }
         if (fightreadtmenu.showing)
         {
+            // The preparation closes its skill picker with it.
             fightreadtmenu.OnBackBtnClick();
             HideChoosceneMenu();
+            return;
         }
         if (showingmenu == MainSceneMenu.MainMenu) exitmenu.Show();
-        HideCurrentyMenu();
+        else HideCurrentyMenu();
     }
 
     private bool CoolingDown()
@@ -313,6 +325,11 @@ public sealed class MainMenuUIController : Behaviour
                 if (achievementmenu is { showing: true }) HideAchievementMenu();
                 break;
             case MainSceneMenu.TimeRewardMenu: HideTimeRewardMenu(); break;
+            case MainSceneMenu.FightReadyMenu:
+                // Its own close pulls the slide trigger back, so the main buttons return.
+                if (fightreadtmenu.showing) fightreadtmenu.OnBackBtnClick();
+                else HideReadyMenu();
+                break;
         }
     }
 

@@ -85,6 +85,8 @@ public static class HostOverlayBuilder
         screen.SetActive(false);
         var c = screen.AddComponent<HostInterstitial>();
         c.closebutton = close;
+        c.card = card.RectTransform;
+        c.preferred = card.RectTransform.AnchoredPosition;
         return c;
     }
 

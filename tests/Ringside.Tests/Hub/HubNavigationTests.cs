@@ -1,4 +1,5 @@
 using Ringside.Data;
+using Ringside.Engine;
 using Ringside.Hub;
 using Ringside.Scenes;
 using Ringside.Shell;
@@ -38,6 +39,96 @@ public sealed class HubNavigationTests
         host.Back();
         Assert.False(exit.showing);
         Assert.False(host.SystemInfo.QuitRequested);
+    }
+
+    /// <summary>The five main buttons are back in their column and nothing covers them.</summary>
+    private static void AssertMainButtonsOnScreen(HeadlessHost host)
+    {
+        host.RunSeconds(0.7f);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        var nav = MainMenuUIController._instance!;
+        foreach (var button in new[] { nav.QuickPlayTrans, nav.GymTrans, nav.CareerTrans, nav.ProfileTrans, nav.ShopTrans })
+        {
+            Assert.InRange(button.AnchoredPosition.X, 240f, 246f);
+            var hit = host.HitAt(button.CanvasCenter);
+            Assert.True(Within(hit, button.Owner), button.Owner.Name + " is covered or off screen");
+        }
+    }
+
+    private static bool Within(SceneObject? o, SceneObject root)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    private static void Press(HeadlessHost host, string button)
+    {
+        host.TapObject(button);
+        host.RunSeconds(0.6f);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // the fight kit (the gym form)
+    [InlineData(true, false)]  // quick-play preparation
+    [InlineData(true, true)]   // quick-play preparation with the skill picker open
+    public void One_back_on_the_preparation_closes_it_without_the_exit_question(bool quickPlay, bool picker)
+    {
+        using var host = HubGame.Start();
+        var ready = MainMenuUIController._instance!.fightreadtmenu;
+        if (quickPlay)
+        {
+            Press(host, "QuickPlayBtn");
+            Press(host, "ContinueBtn");
+        }
+        else Press(host, "FightKitBtn");
+        Assert.True(ready.showing);
+        if (picker)
+        {
+            ready.OnSkill1BtnClick();
+            host.RunSeconds(0.4f);
+            Assert.True(ready.selectskill.Owner.ActiveSelf);
+        }
+
+        host.Back();
+        Assert.False(host.Get<ExitMenu>()!.showing);
+        Assert.False(ready.showing);
+        AssertMainButtonsOnScreen(host);
+        Assert.False(ready.selectskill.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_side_button_closes_the_fight_kit_and_the_main_buttons_always_come_back()
+    {
+        using var host = HubGame.Start();
+        var ready = MainMenuUIController._instance!.fightreadtmenu;
+        var anim = host.Get<HubCanvasAnim>()!;
+        Press(host, "FightKitBtn");
+        Press(host, "DailyBtn");
+        Assert.False(ready.showing);
+        Assert.Equal(MainSceneMenu.DailyRewardMenu, MainMenuUIController.showingmenu);
+        Assert.False(anim.IsOut);
+        ProgressionTap(host, "DailyRewardMenu");
+        AssertMainButtonsOnScreen(host);
+
+        Press(host, "FightKitBtn");
+        Assert.True(anim.IsOut);
+        ProgressionTap(host, "FightReadyMenu");
+        Assert.False(anim.IsOut);
+        AssertMainButtonsOnScreen(host);
+
+        Press(host, "FightKitBtn");
+        Press(host, "SettingBtn");
+        Assert.False(ready.showing);
+        Assert.Equal(MainSceneMenu.SettingMenu, MainMenuUIController.showingmenu);
+        host.Back();
+        AssertMainButtonsOnScreen(host);
+    }
+
+    private static void ProgressionTap(HeadlessHost host, string screen)
+    {
+        Ringside.Tests.Progression.ProgressionUi.Tap(host, screen, "CloseBtn");
+        host.RunSeconds(0.6f);
     }
 
     [Fact]

@@ -179,6 +179,7 @@ public sealed class GymTests
         ProgressionUi.Tap(host, "ChangeSkill", "Box/Slot1");
         host.RunSeconds(0.4f);
         Assert.Equal(1003, p.skill1id);
+        Assert.Equal("1003", Ringside.Tests.Hub.HubGame.Saved(host, "skill1id"));
         Assert.False(row.ActiveSelf);
         Assert.True(host.FindAny("SkillRow" + replaced)!.ActiveSelf);
     }

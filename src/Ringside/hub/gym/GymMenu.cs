@@ -103,6 +103,7 @@ public sealed class GymMenu : Behaviour, IHubMenu
     public void Hide()
     {
         showing = false;
+        Ringside.Shell.ModalDialog.CloseWithin(Owner);
         Tweens.Kill(this);
         foreach (var img in images)
             if (img.Owner.Name != "BuyBtn") _colors.FadeOut(img, 0.3f).SetId(this);
@@ -204,14 +205,14 @@ public sealed class GymMenu : Behaviour, IHubMenu
     private static string AttributeName(GymMenuSelectState s) => s switch
     {
         GymMenuSelectState.Stamina => ZorKit.Text("STAMINA", "耐力"),
-        GymMenuSelectState.Health => ZorKit.Text("HEALTH", "体力"),
+        GymMenuSelectState.Health => ZorKit.Text("HEALTH", "生命"),
         _ => ZorKit.Text("STRENGTH", "力量"),
     };
 
     private static string AttributeDescription(GymMenuSelectState s) => s switch
     {
         GymMenuSelectState.Stamina => ZorKit.Text("More stamina: throw more punches before you tire", "耐力越高，出拳越持久"),
-        GymMenuSelectState.Health => ZorKit.Text("More health: take more punches before you go down", "体力越高，越能承受重击"),
+        GymMenuSelectState.Health => ZorKit.Text("More health: take more punches before you go down", "生命越高，越能承受重击"),
         _ => ZorKit.Text("More strength: every punch lands harder", "力量越高，每一拳越重"),
     };
 

@@ -383,7 +383,7 @@ public static class CareerPanelBuilder
         node.Transform.LocalScale = Vector3.Zero;
         var reward = node.AddComponent<ShowCareerRewardMenu>();
         reward.backimage = UiFactory.Blocker(node, "Back", 0f);
-        var panel = UiFactory.Panel(node, "Panel", new Vector2(0, 10), new Vector2(560, 400), new Color(0.03f, 0.04f, 0.09f, 0.95f), 22);
+        var panel = UiFactory.Panel(node, "Panel", new Vector2(0, 10), new Vector2(560, 400), new Color(0.03f, 0.04f, 0.09f, 1f), 22);
         panel.BorderColor = UiStyle.Gold;
         panel.BorderWidth = 3;
         panel.Owner.Transform.LocalScale = Vector3.Zero;
@@ -412,7 +412,7 @@ public static class CareerPanelBuilder
     {
         var back = UiFactory.Blocker(root, "AskAdsGo", 0f);
         menu.AskAdsGo = back;
-        var panel = UiFactory.Panel(back.Owner, "AskAds", new Vector2(0, 0), new Vector2(720, 440), new Color(0.03f, 0.04f, 0.09f, 0.96f), 22);
+        var panel = UiFactory.Panel(back.Owner, "AskAds", new Vector2(0, 0), new Vector2(720, 440), new Color(0.03f, 0.04f, 0.09f, 1f), 22);
         panel.BorderColor = UiStyle.Gold;
         panel.BorderWidth = 3;
         panel.Owner.Transform.LocalScale = Vector3.Zero;

@@ -5,6 +5,7 @@ using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Hub;
 using Ringside.Rewards;
+using Ringside.Shell;
 
 namespace Ringside.Scenes.Main;
 
@@ -15,7 +16,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
     private static readonly Vector2 PanelSize = new(940, 400);
     private static readonly (string en, string cn)[] Tabs =
     {
-        ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "体力"), ("TRAINING", "训练"), ("SKILLS", "技能"),
+        ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "生命"), ("TRAINING", "训练"), ("SKILLS", "技能"),
     };
 
     public void Build(HubSceneContext hub)
@@ -36,8 +37,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var menu = new GymMenu { playername = name };
         BuildAttributePanel(viewport, menu);
         var train = BuildTrainPanel(viewport, menu);
-        var skills = BuildSkillPanel(viewport, menu, root);
         BuildTabs(root, menu);
+        var skills = BuildSkillPanel(viewport, menu, root);
         HubUi.Close(root, () => nav?.HideGtmBtn());
         menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
         menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
@@ -200,9 +201,11 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var root = UiFactory.Node(gym, "ChangeSkill", -FrameAt, CanvasSpace.ReferenceSize);
         root.Transform.LocalScale = Vector3.Zero;
         var back = UiFactory.Blocker(root, "BackImage", 0);
-        var box = HubUi.Frame(root, "Box", Vector2.Zero, new Vector2(680, 420));
+        var box = HubUi.DialogFrame(root, "Box", Vector2.Zero, new Vector2(680, 420));
         box.Transform.LocalScale = Vector3.Zero;
-        var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform };
+        var modal = root.AddComponent<ModalDialog>();
+        var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform, modal = modal };
+        modal.close = dialog.Hide;
         dialog.TitleDes = HubUi.Title(box.Owner, "Replace currently equipped skills", "替换当前技能");
         HubUi.Close(box.Owner, () => dialog.Hide());
         HubUi.Text(box.Owner, "Hint", "Choose the slot for the new skill", "选择要替换的技能栏", new Vector2(0, 110), new Vector2(600, 40), UiStyle.FontSmall + 2, UiStyle.TextDim);

@@ -145,7 +145,7 @@ public static class MainPanelBuilder
         name.Bold = true;
         name.Overflow = TextOverflow.Shrink;
         menu.playername = name;
-        var power = HubUi.Text(bar.Owner, "PowerCaption", "POWER", "体力", new Vector2(-240, 0), new Vector2(110, 40), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
+        var power = HubUi.Text(bar.Owner, "PowerCaption", "POWER", "战力", new Vector2(-240, 0), new Vector2(110, 40), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
         power.Bold = true;
         var track = UiFactory.Panel(bar.Owner, "PowerBar", new Vector2(-90, 0), new Vector2(170, 18), new Color(1, 1, 1, 0.14f), 9);
         track.RaycastTarget = false;
