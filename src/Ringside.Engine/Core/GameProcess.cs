@@ -33,7 +33,7 @@ public sealed class GameProcess
         TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
         Resources = options.Resources ?? new PackagedResources();
         Data = new DataFolder(options.DataRoot);
-        Prefs = new PreferenceStore(Data.PathFor("prefs.json"));
+        Prefs = new PreferenceStore(Data.PathFor("prefs.json"), Saves);
         Random = new GameRandom(options.Seed);
         Render = new RenderHooks();
     }
@@ -59,6 +59,8 @@ public sealed class GameProcess
     public PackagedResources Resources { get; }
     public DataFolder Data { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>Whether the game's files are being written; the shell shows a notice while they are not.</summary>
+    public SaveHealth Saves { get; } = new();
     public GameRandom Random { get; }
     public RenderHooks Render { get; }
     public bool Headless => Options.Headless;

@@ -11,6 +11,7 @@ namespace Ringside.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly bool _ownsDataDir;
+    private readonly DataFolderLock _folderLock;
 
     public HeadlessHost(Action<GameProcess> install, HeadlessOptions? options = null)
     {
@@ -21,7 +22,23 @@ public sealed class HeadlessHost : IDisposable
         SystemInfo = new FixedSystemInfo(options.Language, options.ScreenWidth, options.ScreenHeight);
         Audio = new SilentAudioDevice();
         FrameSeconds = options.FrameSeconds;
-        Process = new GameProcess(new GameProcessOptions
+        // Like a real start: one process per folder, taken before anything is read.
+        _folderLock = DataFolderLock.Acquire(DataDir);
+        try
+        {
+            Process = NewProcess(options);
+        }
+        catch
+        {
+            _folderLock.Dispose();
+            throw;
+        }
+        Log.ToConsole = options.LogToConsole;
+        install(Process);
+    }
+
+    private GameProcess NewProcess(HeadlessOptions options) =>
+        new(new GameProcessOptions
         {
             DataRoot = DataDir,
             Audio = Audio,
@@ -31,9 +48,6 @@ public sealed class HeadlessHost : IDisposable
             Headless = true,
             HostActivity = options.HostActivity,
         });
-        Log.ToConsole = options.LogToConsole;
-        install(Process);
-    }
 
     public GameProcess Process { get; }
     public string DataDir { get; }
@@ -152,8 +166,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The top-most object the pointer would hit at a canvas point.</summary>
     public SceneObject? HitAt(Vector2 canvas) => Process.Pointer.HitTest(Process.World, canvas);
 
+    /// <summary>Releases the data folder (a second host may then start on it) and deletes it when it was a temporary one.</summary>
     public void Dispose()
     {
+        _folderLock.Dispose();
         if (!_ownsDataDir) return;
         try { Directory.Delete(DataDir, true); }
         catch (IOException) { }

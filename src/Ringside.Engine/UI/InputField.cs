@@ -68,7 +68,8 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         var sb = new StringBuilder(_text);
         foreach (var ch in typed)
             if (!char.IsControl(ch)) sb.Append(ch);
-        var next = Limit(sb.ToString());
+        // What is typed ends up in save files; characters they cannot hold are refused here.
+        var next = Limit(StorableText.Clean(sb.ToString()));
         if (next == _text) return false;
         _text = next;
         return true;
