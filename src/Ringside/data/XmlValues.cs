@@ -11,9 +11,10 @@ namespace Ringside.Data;
 /// </summary>
 public static class XmlValues
 {
-    public static string Text(XmlElement e, string name) => e.GetAttribute(name);
+    /// <summary>An attribute's text, without characters a save could not write back (a hand-edited file may hold them).</summary>
+    public static string Text(XmlElement e, string name) => StorableText.Clean(e.GetAttribute(name));
 
-    public static string? TextOrNull(XmlElement e, string name) => e.HasAttribute(name) ? e.GetAttribute(name) : null;
+    public static string? TextOrNull(XmlElement e, string name) => e.HasAttribute(name) ? Text(e, name) : null;
 
     public static int Int(XmlElement e, string name, int fallback = 0)
     {
