@@ -68,7 +68,13 @@ public sealed class PlayerAnimEvent : Behaviour
         if (referee != null) referee.playerhitcount = referee.playerhitcount + 1;
     }
 
-    public void CanTriggerEnd() => cantrigger = false;
+    public void CanTriggerEnd()
+    {
+        // A punch the opponent slipped by swaying never touches it, yet the dodge must still count.
+        if (cantrigger && enemyanim is { sway: true } && !FightSceneController.gamestop && PlayerMove.distance <= HitTrigger.Reach)
+            enemyanim.BeHit(hittype, false);
+        cantrigger = false;
+    }
 
     public void HitEvent(int type)
     {
