@@ -122,6 +122,19 @@ public sealed class TutorialLessonTests
     }
 
     [Fact]
+    public void TheScreenshotKeyNeverTurnsALessonPageButAKeyDoes()
+    {
+        using var t = new TutorialFixture();
+        Assert.Equal(0, TutorialFixture.Step);
+        t.Host.PressKey(Ringside.Engine.Key.F12);
+        t.Host.RunSeconds(0.2f);
+        Assert.Equal(0, TutorialFixture.Step);
+        t.Host.PressKey(Ringside.Engine.Key.Space);
+        t.Host.RunSeconds(0.2f);
+        Assert.Equal(1, TutorialFixture.Step);
+    }
+
+    [Fact]
     public void BatteryLessonTakesStaminaAndOnlyTheBatteryGoesOn()
     {
         using var t = new TutorialFixture();
