@@ -26,6 +26,8 @@ public sealed partial class CareerMenu
     {
         firstshow = false;
         startlevelrotate = true;
+        if (CareerImage != null) CareerImage.Color = Color.White;
+        if (CareerText != null) CareerText.Color = Color.White;
         var icon = levelicontrans.Owner.Transform;
         var logo = CareerLogoRect.Owner.Transform;
         var seq = Tweens.Sequence();
@@ -68,8 +70,8 @@ public sealed partial class CareerMenu
         _intro?.Kill();
         _intro = null;
         CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
-        if (CareerImage != null) CareerImage.Color = Color.White;
-        if (CareerText != null) CareerText.Color = Color.White;
+        if (CareerImage != null) CareerImage.Color = Color.White.WithAlpha(0);
+        if (CareerText != null) CareerText.Color = Color.White.WithAlpha(0);
     }
 
     private void ShowAgain()
