@@ -23,6 +23,7 @@ public sealed class Bench
     private readonly double[] _times = new double[MaxFrames];
     private readonly long[] _logic = new long[MaxFrames];
     private readonly long[] _render = new long[MaxFrames];
+    private int _viewFrames, _headHiddenFrames, _headCoveredFrames;
 
     public Bench(DesktopApp app, float seconds, string? scene, bool blood = false)
     {
@@ -41,6 +42,7 @@ public sealed class Bench
         while (warm.Elapsed.TotalSeconds < 2) Frame(1 / 60f, out _, out _);
 
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
+        _viewFrames = _headHiddenFrames = _headCoveredFrames = 0;
         int frames = 0;
         var sw = Stopwatch.StartNew();
         var frame = new Stopwatch();
@@ -49,6 +51,7 @@ public sealed class Bench
             frame.Restart();
             Frame(1 / 60f, out _logic[frames], out _render[frames]);
             _times[frames++] = frame.Elapsed.TotalMilliseconds;
+            CountOpponentView();
         }
         double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
         double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
@@ -66,11 +69,12 @@ public sealed class Bench
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"opponent_head_hidden_share\":{19:0.####},\"opponent_head_covered_share\":{20:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
-            logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false"));
+            logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false",
+            _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames));
         return 0;
     }
 
@@ -83,6 +87,16 @@ public sealed class Bench
         long c = GC.GetAllocatedBytesForCurrentThread();
         logicBytes = _app.LastLogicAlloc;
         renderBytes = c - b;
+    }
+
+    /// <summary>A fight frame in which the player's body, as drawn, hides more than half of the opponent's head.</summary>
+    private void CountOpponentView()
+    {
+        if (Ringside.Fight.CameraController._instance is not { } cam || cam.playercover.Length == 0) return;
+        _viewFrames++;
+        if (cam.OpponentHeadHiddenOpaque > 0.5f) _headHiddenFrames++;
+        // The same before the fade: how often the framing alone lets the body cover the head.
+        if (cam.opponentheadhidden > 0.5f) _headCoveredFrames++;
     }
 
     /// <summary>Half-strength blood, as after a heavy hit, whatever the fight did this frame.</summary>
