@@ -67,7 +67,8 @@ public static class FightPrompts
     private static void Glyph(SceneObject button, ControlAction action)
     {
         var size = button.RectTransform.Size;
-        var at = new Vector2(size.X * 0.34f, -size.Y * 0.34f);
+        // The pause button sits in the corner against the health bar, so its cap hangs below it.
+        var at = action == ControlAction.Pause ? new Vector2(0, -size.Y * 0.5f - 14) : new Vector2(size.X * 0.34f, -size.Y * 0.34f);
         var cap = UiFactory.Panel(button, GlyphName, at, new Vector2(64, 30), new Color(0.04f, 0.05f, 0.08f, 0.85f), 8);
         cap.BorderColor = UiStyle.Gold * 0.8f;
         cap.BorderWidth = 1.5f;
