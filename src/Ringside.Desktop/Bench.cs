@@ -57,11 +57,13 @@ public sealed class Bench
             _times[frames++] = frame.Elapsed.TotalMilliseconds;
             if (paced) WaitUntil(sw, frames / 60.0);
         }
-        double cores = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds / sw.Elapsed.TotalSeconds;
+        double cpuSeconds = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds;
+        double cores = cpuSeconds / sw.Elapsed.TotalSeconds;
         double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
         double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
         var times = _times.AsSpan(0, frames).ToArray();
         var baseline = new double[frames];
+        var cpu1 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             frame.Restart();
@@ -70,17 +72,22 @@ public sealed class Bench
             Raylib.EndDrawing();
             baseline[i] = frame.Elapsed.TotalMilliseconds;
         }
+        // CPU time over all threads (the software rasteriser's included) is the work a frame takes;
+        // unlike wall time it hardly moves when other programs share the machine.
+        double emptyCpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu1).TotalMilliseconds / Math.Max(1, frames);
+        double cpuMs = cpuSeconds * 1000 / Math.Max(1, frames);
         var logic = Summary(_logic.AsSpan(0, frames));
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
             logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false",
             Ringside.Shell.QualitySelect.selectQuality.ToString().ToLowerInvariant(), cores,
-            Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false"));
+            Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false",
+            cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets));
         return 0;
     }
 

@@ -191,6 +191,9 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int UiQuads => _ui?.Quads ?? 0;
+    public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
+    public int UiCacheResets => _ui?.CacheResets ?? 0;
 
     public void Render(string? screenshot = null)
     {
