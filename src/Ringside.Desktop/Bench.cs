@@ -24,6 +24,7 @@ public sealed class Bench
     private readonly double[] _times = new double[MaxFrames];
     private readonly long[] _logic = new long[MaxFrames];
     private readonly long[] _render = new long[MaxFrames];
+    private int _viewFrames, _headHiddenFrames, _headCoveredFrames;
 
     public Bench(DesktopApp app, float seconds, string? scene, bool blood = false)
     {
@@ -45,6 +46,7 @@ public sealed class Bench
         while (warm.Elapsed.TotalSeconds < 2) Frame(1 / 60f, out _, out _);
 
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
+        _viewFrames = _headHiddenFrames = _headCoveredFrames = 0;
         int frames = 0;
         bool paced = !BotPlays(_scene);
         var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
@@ -55,6 +57,7 @@ public sealed class Bench
             frame.Restart();
             Frame(1 / 60f, out _logic[frames], out _render[frames]);
             _times[frames++] = frame.Elapsed.TotalMilliseconds;
+            CountOpponentView();
             if (paced) WaitUntil(sw, frames / 60.0);
         }
         double cpuSeconds = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds;
@@ -80,14 +83,15 @@ public sealed class Bench
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
             logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false",
             Ringside.Shell.QualitySelect.selectQuality.ToString().ToLowerInvariant(), cores,
             Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false",
-            cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets));
+            cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets,
+            _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames));
         return 0;
     }
 
@@ -107,6 +111,16 @@ public sealed class Bench
         long c = GC.GetAllocatedBytesForCurrentThread();
         logicBytes = _app.LastLogicAlloc;
         renderBytes = c - b;
+    }
+
+    /// <summary>A fight frame in which the player's body, as drawn, hides more than half of the opponent's head.</summary>
+    private void CountOpponentView()
+    {
+        if (Ringside.Fight.CameraController._instance is not { } cam || cam.playercover.Length == 0) return;
+        _viewFrames++;
+        if (cam.OpponentHeadHiddenOpaque > 0.5f) _headHiddenFrames++;
+        // The same before the fade: how often the framing alone lets the body cover the head.
+        if (cam.opponentheadhidden > 0.5f) _headCoveredFrames++;
     }
 
     /// <summary>Half-strength blood, as after a heavy hit, whatever the fight did this frame.</summary>

@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public bool BenchBlood { get; private set; }
     /// <summary>The graphics quality asked for on the command line (it is kept as the setting), or null.</summary>
     public Ringside.Data.SelectQuality? Quality { get; private set; }
+    /// <summary>Write every synthesised clip as a WAV file into this folder and quit.</summary>
+    public string? DumpSoundsDir { get; private set; }
     public bool Help { get; private set; }
     public string? Error { get; private set; }
 
@@ -34,6 +36,7 @@ public sealed class DesktopOptions
         "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
         "  --bench-blood         keep the fight's blood pass on while benchmarking\n" +
         "  --quality LEVEL       low, middle or high graphics (kept as the setting)\n" +
+        "  --dump-sounds DIR     write every synthesised sound and music loop as a WAV file and quit\n" +
         "  --help                show this text\n";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -68,6 +71,7 @@ public sealed class DesktopOptions
                 case "--data-dir": o.DataDir = o.Value(args, ref i); break;
                 case "--screenshot": o.ScreenshotFile = o.Value(args, ref i); break;
                 case "--scene": o.Scene = o.Value(args, ref i); break;
+                case "--dump-sounds": o.DumpSoundsDir = o.Value(args, ref i); break;
                 case "--after": o.ScreenshotAfter = o.Seconds(args, ref i); break;
                 case "--bench": o.BenchSeconds = o.Seconds(args, ref i); break;
                 default: o.Error = $"unknown option {a}"; break;

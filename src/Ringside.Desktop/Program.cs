@@ -1,3 +1,5 @@
+using Ringside.Engine;
+
 namespace Ringside.Desktop;
 
 public static class Program
@@ -16,6 +18,18 @@ public static class Program
             Console.Error.Write(DesktopOptions.Usage);
             return 2;
         }
+        if (options.DumpSoundsDir != null) return Audio.SoundDump.Write(options.DumpSoundsDir);
+        DataFolderLock folderLock;
+        try
+        {
+            // Before anything is read: a second copy on the same folder would lose the first one's progress.
+            folderLock = DataFolderLock.Acquire(options.DataDir ?? DataFolder.DefaultRoot());
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         try
         {
             using var app = new DesktopApp(options);
@@ -25,6 +39,10 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             return 1;
+        }
+        finally
+        {
+            folderLock.Dispose();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Ringside.Engine;
 
 namespace Ringside.Sim;
 
@@ -16,7 +17,13 @@ public static class Program
         }
         try
         {
-            return commands[argv[0]].Run(new SimArgs(argv.Skip(1).ToList()), Console.Out);
+            int code = commands[argv[0]].Run(new SimArgs(argv.Skip(1).ToList()), Console.Out);
+            return code == 0 && SimSession.FinalSaveFailed ? 3 : code;
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
         catch (Exception e)
         {

@@ -26,7 +26,6 @@ public sealed class SimSession : IDisposable
         var dir = args.Get("data-dir");
         _ownsDataDir = dir == null && !keepDataDir;
         DataDir = dir ?? args.DataDir;
-        Directory.CreateDirectory(DataDir);
         Watch = Stopwatch.StartNew();
         Host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
         {
@@ -82,8 +81,23 @@ public sealed class SimSession : IDisposable
         output.Flush();
     }
 
+    /// <summary>Set once any process of this run ended with its saves failing; the runner then exits non-zero.</summary>
+    public static bool FinalSaveFailed { get; private set; }
+
+    /// <summary>Reports a process whose last save did not get through as one "saved":false line.</summary>
+    public static void CheckFinalSave(HeadlessHost host, TextWriter output)
+    {
+        host.Process.MakeCurrent();
+        host.Process.Prefs.Save();
+        var saves = host.Process.Saves;
+        if (!saves.Failing) return;
+        FinalSaveFailed = true;
+        WriteJsonLine(output, new { saved = false, reason = saves.Reason.ToString(), failedwrites = saves.FailedWrites });
+    }
+
     public void Dispose()
     {
+        CheckFinalSave(Host, _output);
         Host.Dispose();
         if (!_ownsDataDir) return;
         try { Directory.Delete(DataDir, true); }

@@ -40,7 +40,7 @@ public static class MusicComposer
         return b;
     }
 
-    /// <summary>The fight: eight bars at a running tempo, pumping bass, four-on-the-floor and stabs.</summary>
+    /// <summary>The fight: eight bars at a running tempo, pumping bass, four-on-the-floor and stabs, over the crowd.</summary>
     public static SynthBuffer Fight()
     {
         const float bpm = 132f;
@@ -72,6 +72,8 @@ public static class MusicComposer
             if (bar % 4 == 3)
                 for (int k = 0; k < 4; k++) Tom(b, t0 + 3 * beat + k * beat / 4, 0.3f, 110f - k * 12f);
         }
+        // The hall murmurs under the music the whole fight; cheers and the roar swell over it.
+        Crowd(b, 0, b.Length / (float)SynthBuffer.Rate, 0.2f, 710, 0.01f);
         b.Finish(0.72f, 1.3f);
         return b;
     }

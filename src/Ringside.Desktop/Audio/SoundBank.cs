@@ -4,12 +4,13 @@ namespace Ringside.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds, synthesised at start-up: "sfx0".."sfx9" (hits, reels, coin, count, bell,
-/// defeat, victory, click, knock-out) and the three music loops "music0" (hub), "music1"
-/// (fight) and "music2" (entrance).
+/// defeat, victory, click, knock-out), the fight's "sfx10".."sfx21" (round bell, clapping, two
+/// takes each of a landed jab, hook and uppercut and of a blocked punch, crowd swell, roar) and
+/// the three music loops "music0" (hub), "music1" (fight) and "music2" (entrance).
 /// </summary>
 public static class SoundBank
 {
-    public static readonly string[] EffectNames = { "sfx0", "sfx1", "sfx2", "sfx3", "sfx4", "sfx5", "sfx6", "sfx7", "sfx8", "sfx9" };
+    public static readonly string[] EffectNames = Names("sfx", 22);
     public static readonly string[] MusicNames = { "music0", "music1", "music2" };
 
     public static SynthBuffer Effect(int index) => index switch
@@ -23,8 +24,33 @@ public static class SoundBank
         6 => Defeat(),
         7 => Victory(),
         8 => Click(),
-        _ => KnockOut(),
+        9 => KnockOut(),
+        10 => FightSounds.RoundBell(),
+        11 => FightSounds.Clap(),
+        12 or 13 => FightSounds.Jab(index - 12),
+        14 or 15 => FightSounds.Hook(index - 14),
+        16 or 17 => FightSounds.Uppercut(index - 16),
+        18 or 19 => FightSounds.Blocked(index - 18),
+        20 => FightSounds.CrowdSwell(),
+        _ => FightSounds.Roar(),
     };
+
+    /// <summary>What each clip is, for the files <c>--dump-sounds</c> writes.</summary>
+    public static readonly string[] EffectNotes =
+    {
+        "hit-a", "slot-reels", "coin", "hit-b", "knockdown-count", "fight-start-bell", "defeat", "victory", "click", "knock-out",
+        "round-bell", "crowd-clap", "jab-landed-a", "jab-landed-b", "hook-landed-a", "hook-landed-b",
+        "uppercut-landed-a", "uppercut-landed-b", "blocked-a", "blocked-b", "crowd-swell", "crowd-roar",
+    };
+
+    public static readonly string[] MusicNotes = { "hub", "fight", "entrance" };
+
+    private static string[] Names(string prefix, int count)
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++) names[i] = prefix + i;
+        return names;
+    }
 
     public static SynthBuffer Music(int index) => index switch
     {

@@ -17,6 +17,7 @@ public sealed class UiRenderer
     private readonly QuadBatch _batch = new();
     private readonly ImageDrawer _images;
     private readonly LabelDrawer _labels;
+    private readonly FocusRingDrawer _ring;
     private readonly List<Canvas> _canvases = new();
     private readonly List<(int x, int y, int w, int h)> _scissors = new();
     private readonly FontLibrary _fonts;
@@ -28,6 +29,7 @@ public sealed class UiRenderer
         _cache = sprites.Atlas;
         _images = new ImageDrawer(_batch, sprites);
         _labels = new LabelDrawer(_batch, fonts, _cache);
+        _ring = new FocusRingDrawer(_batch);
         _fonts = fonts;
     }
 
@@ -46,6 +48,7 @@ public sealed class UiRenderer
         Rlgl.DisableDepthTest();
         CollectCanvases(process.World);
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i].Owner, 1f);
+        _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
         Rlgl.DrawRenderBatchActive();
         _labels.CachePending();
         Rlgl.SetTexture(0);

@@ -25,6 +25,8 @@ public sealed unsafe class InstanceBatch : IDisposable
     private byte[] _col = Array.Empty<byte>();
 
     private readonly float[] _shade;
+    /// <summary>Vertices painted white take the copy's colour; painted ones (a face) keep their own.</summary>
+    private readonly bool[] _tinted;
     private readonly Vector3[] _srcPos;
     private readonly Vector3[] _srcNrm;
     private Vector3[] _light = Array.Empty<Vector3>();
@@ -36,6 +38,8 @@ public sealed unsafe class InstanceBatch : IDisposable
         _srcNrm = source.Normals.ToArray();
         _shade = new float[source.VertexCount];
         for (int v = 0; v < _shade.Length; v++) _shade[v] = 0.6f + 0.4f * MathF.Max(0f, source.Normals[v].Y);
+        _tinted = new bool[source.VertexCount];
+        for (int v = 0; v < _tinted.Length; v++) _tinted[v] = (source.Colors[v] & 0xFFFFFF) == 0xFFFFFF;
         _source = source;
         Count = owner.Instances.Count;
         Version = owner.Version;
@@ -157,10 +161,18 @@ public sealed unsafe class InstanceBatch : IDisposable
         {
             uint s = _source.Colors[v];
             float k = emissive ? 1f : _shade[v];
+            // An untinted part still follows the copy's brightness, so a dim back row stays dim.
+            var t = _tinted[v] ? c : Gray(c);
             int o = (at + v) * 4;
-            _col[o] = Scale((byte)s, c.R * l.X * k); _col[o + 1] = Scale((byte)(s >> 8), c.G * l.Y * k);
-            _col[o + 2] = Scale((byte)(s >> 16), c.B * l.Z * k); _col[o + 3] = Scale((byte)(s >> 24), c.A);
+            _col[o] = Scale((byte)s, t.R * l.X * k); _col[o + 1] = Scale((byte)(s >> 8), t.G * l.Y * k);
+            _col[o + 2] = Scale((byte)(s >> 16), t.B * l.Z * k); _col[o + 3] = Scale((byte)(s >> 24), c.A);
         }
+    }
+
+    private static Color Gray(Color c)
+    {
+        float y = c.R * 0.3f + c.G * 0.5f + c.B * 0.2f;
+        return new Color(y, y, y, c.A);
     }
 
     private static byte Scale(byte b, float k) => (byte)Math.Clamp(b * k + 0.5f, 0f, 255f);

@@ -17,6 +17,19 @@ float fogAt(float d)
 }
 ";
 
+    // Tone mapping on the brightest channel, so a hue keeps its saturation as it brightens:
+    // linear up to 0.6, then a smooth shoulder that reaches 1 only at infinity. Skin under a
+    // spot stays skin instead of clipping to white.
+    private const string ToneBlock = @"
+vec3 tone(vec3 c)
+{
+    float m = max(max(c.r, c.g), c.b);
+    if (m <= 0.6) return c;
+    float t = 0.6 + 0.4 * (1.0 - exp(-(m - 0.6) / 0.4));
+    return c * (t / m);
+}
+";
+
     private const string LightBlock = @"
 uniform vec3 uAmbient;
 uniform vec3 uCamPos;
@@ -101,7 +114,7 @@ uniform float uUnlit;
 uniform float uSpecular;
 uniform vec3 uFogColor;
 out vec4 finalColor;
-" + LightBlock + @"
+" + LightBlock + ToneBlock + @"
 void main()
 {
     vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
@@ -118,10 +131,7 @@ void main()
         rgb = base.rgb * (light + rim * uAmbient * 2.0) + shine;
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
-    // A soft shoulder instead of a hard clip where several spots overlap on skin.
-    vec3 over = max(rgb - 0.8, 0.0);
-    rgb = min(rgb, 0.8) + 0.2 * (1.0 - exp(-over * 5.0));
-    finalColor = vec4(mix(rgb, uFogColor, vFog), base.a);
+    finalColor = vec4(mix(tone(rgb), uFogColor, vFog), base.a);
 }
 ";
 
@@ -165,10 +175,11 @@ uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 uFogColor;
 out vec4 finalColor;
+" + ToneBlock + @"
 void main()
 {
     vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
-    finalColor = vec4(mix(base.rgb * vLight, uFogColor, vFog), base.a);
+    finalColor = vec4(mix(tone(base.rgb * vLight), uFogColor, vFog), base.a);
 }
 ";
 

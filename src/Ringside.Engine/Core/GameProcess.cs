@@ -5,7 +5,7 @@ namespace Ringside.Engine;
 
 /// <summary>
 /// One running game: its objects, clock, input, scenes, tweens, physics, devices and storage.
-/// <see cref="Frame"/> runs one frame in the fixed order input, UI pointer events, fixed steps,
+/// <see cref="Frame"/> runs one frame in the fixed order input, UI pointer events, focus navigation, fixed steps,
 /// Update, routines and timers, tweens, animators, LateUpdate, destruction, scene switch.
 /// </summary>
 public sealed class GameProcess
@@ -33,7 +33,7 @@ public sealed class GameProcess
         TextMeasurer = options.TextMeasurer ?? new ApproximateTextMeasurer();
         Resources = options.Resources ?? new PackagedResources();
         Data = new DataFolder(options.DataRoot);
-        Prefs = new PreferenceStore(Data.PathFor("prefs.json"));
+        Prefs = new PreferenceStore(Data.PathFor("prefs.json"), Saves);
         Random = new GameRandom(options.Seed);
         Render = new RenderHooks();
     }
@@ -51,6 +51,7 @@ public sealed class GameProcess
     public InputFeed Feed { get; } = new();
     public InputState Input { get; } = new();
     public PointerDispatcher Pointer { get; } = new();
+    public FocusNavigator Navigator { get; } = new();
     public IAudioDevice Audio { get; }
     public ISystemInfo SystemInfo { get; }
     public IDeviceClock DeviceClock { get; }
@@ -59,6 +60,8 @@ public sealed class GameProcess
     public PackagedResources Resources { get; }
     public DataFolder Data { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>Whether the game's files are being written; the shell shows a notice while they are not.</summary>
+    public SaveHealth Saves { get; } = new();
     public GameRandom Random { get; }
     public RenderHooks Render { get; }
     public bool Headless => Options.Headless;
@@ -81,6 +84,7 @@ public sealed class GameProcess
 
         Input.Capture(Feed, SystemInfo.ScreenWidth, SystemInfo.ScreenHeight);
         Pointer.Dispatch(Input, World, clock.UnscaledTime);
+        Navigator.Step(Input, World, Pointer, realDt);
         RunStarts();
         RunFixedSteps(scaled);
 

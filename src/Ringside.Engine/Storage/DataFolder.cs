@@ -7,6 +7,8 @@ public sealed class DataFolder
     {
         Root = System.IO.Path.GetFullPath(root);
         Directory.CreateDirectory(Root);
+        // Whoever builds a folder holds its lock, so any temporary file here is a killed writer's leftover.
+        AtomicFile.SweepTemporaries(Root);
     }
 
     public string Root { get; }

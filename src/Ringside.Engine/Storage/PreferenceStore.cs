@@ -6,19 +6,31 @@ namespace Ringside.Engine;
 /// <summary>
 /// Small persisted settings: int, float and text values by key. Changes are written at the end
 /// of the frame they happen in (or on <see cref="Save"/>), atomically, with a backup; a damaged
-/// file is moved aside and the backup used.
+/// file is moved aside and the backup used. A write that fails keeps the values in memory and
+/// is tried again with the next change, not every frame.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A settings file this large is not a settings file.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private readonly Dictionary<string, PrefValue> _values = new();
     private readonly string? _path;
+    private readonly SaveHealth? _health;
     private bool _dirty;
 
-    public PreferenceStore(string? path)
+    public PreferenceStore(string? path, SaveHealth? health = null)
     {
         _path = path;
+        _health = health;
         Load();
     }
+
+    /// <summary>True when the file could be read (or there was none to read); false when it and its backup were unreadable.</summary>
+    public bool LoadedCleanly { get; private set; } = true;
+
+    /// <summary>The outcome of the last write.</summary>
+    public WriteResult LastWrite { get; private set; } = WriteResult.Success;
 
     public int WriteCount { get; private set; }
 
@@ -55,7 +67,7 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes pending changes now.</summary>
+    /// <summary>Writes pending changes now; a failure is reported to the save health, never thrown.</summary>
     public void Save()
     {
         if (!_dirty || _path == null) return;
@@ -68,15 +80,18 @@ public sealed class PreferenceStore
                 'f' => new Dictionary<string, object> { ["f"] = v.Number },
                 _ => new Dictionary<string, object> { ["s"] = v.Text ?? "" },
             };
-        AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
-        WriteCount++;
+        LastWrite = AtomicFile.TryWriteAllText(_path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+        _health?.Report(Path.GetFileName(_path), LastWrite);
+        if (LastWrite.Ok) WriteCount++;
+        else if (_health == null) Log.Write($"prefs: could not save ({LastWrite.Failure}): {LastWrite.Detail}");
     }
 
     private void Load()
     {
         if (_path == null) return;
-        var parsed = AtomicFile.ReadWithRecovery(_path, Parse, out var problem);
+        var parsed = AtomicFile.ReadWithRecovery(_path, Parse, out var problem, MaxFileBytes);
         if (problem != null) Log.Write("prefs: " + problem);
+        LoadedCleanly = parsed != null || problem == null;
         if (parsed == null) return;
         foreach (var (k, v) in parsed) _values[k] = v;
     }
@@ -91,17 +106,30 @@ public sealed class PreferenceStore
             if (p.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"bad value for {p.Name}");
             foreach (var inner in p.Value.EnumerateObject())
             {
-                result[p.Name] = inner.Name switch
-                {
-                    "i" => new PrefValue('i', inner.Value.GetInt32(), null),
-                    "f" => new PrefValue('f', inner.Value.GetDouble(), null),
-                    "s" => new PrefValue('s', 0, inner.Value.GetString() ?? ""),
-                    _ => throw new InvalidDataException($"bad kind for {p.Name}"),
-                };
+                result[p.Name] = ReadValue(p.Name, inner.Name, inner.Value);
                 break;
             }
         }
         return result;
+    }
+
+    /// <summary>A value of the wrong JSON kind makes the file unreadable, like any other damage.</summary>
+    private static PrefValue ReadValue(string key, string kind, JsonElement v)
+    {
+        bool ok = kind switch
+        {
+            "i" => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out _),
+            "f" => v.ValueKind == JsonValueKind.Number && double.IsFinite(v.GetDouble()),
+            "s" => v.ValueKind == JsonValueKind.String,
+            _ => false,
+        };
+        if (!ok) throw new InvalidDataException($"\"{key}\" holds {v.ValueKind} as kind \"{kind}\"");
+        return kind switch
+        {
+            "i" => new PrefValue('i', v.GetInt32(), null),
+            "f" => new PrefValue('f', v.GetDouble(), null),
+            _ => new PrefValue('s', 0, v.GetString() ?? ""),
+        };
     }
 
     private readonly record struct PrefValue(char Kind, double Number, string? Text);

@@ -32,6 +32,9 @@ public static class UiFactory
         return o;
     }
 
+    /// <summary>How many canvas widths and heights a blocker spans: enough for 4:1 and 1:2 windows.</summary>
+    public const float BlockerReach = 4f;
+
     public static Image Panel(SceneObject parent, string name, Vector2 pos, Vector2 size, Color? color = null, float radius = UiStyle.Radius)
     {
         var o = Node(parent, name, pos, size);
@@ -41,10 +44,14 @@ public static class UiFactory
         return img;
     }
 
-    /// <summary>A full-screen dimmer that also swallows touches behind a dialog.</summary>
+    /// <summary>
+    /// A full-screen dimmer that also swallows touches behind a dialog. It reaches well past the
+    /// reference canvas, so the dim and the touch guard also cover the sides of a wide window
+    /// and the top and bottom of a tall one.
+    /// </summary>
     public static Image Blocker(SceneObject parent, string name, float alpha = 0.6f)
     {
-        var o = Fill(parent, name);
+        var o = Node(parent, name, Vector2.Zero, CanvasSpace.ReferenceSize * BlockerReach);
         var img = o.AddComponent<Image>();
         img.Color = new Color(0, 0, 0, alpha);
         return img;

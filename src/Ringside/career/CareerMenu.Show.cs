@@ -11,6 +11,8 @@ public sealed partial class CareerMenu
     public const float TabOutX = 1100f, TabInStartX = -400f, TabInX = 334.55f, TabSlideSeconds = 0.3f;
     public const float RowHeightNews = 112f, RowHeightMatch = 76f;
 
+    private Sequence? _intro;
+
     public void Show()
     {
         career = CareerClass.Instance;
@@ -24,9 +26,12 @@ public sealed partial class CareerMenu
     {
         firstshow = false;
         startlevelrotate = true;
+        if (CareerImage != null) CareerImage.Color = Color.White;
+        if (CareerText != null) CareerText.Color = Color.White;
         var icon = levelicontrans.Owner.Transform;
         var logo = CareerLogoRect.Owner.Transform;
         var seq = Tweens.Sequence();
+        _intro = seq;
         seq.SetTarget(Owner);
         seq.Append(careermenutrans.DoAnchorPos(Vector2.Zero, 0.2f));
         seq.Append(icon.DoScale(6f, 2f)).Join(levelicontrans.DoAnchorPos(new Vector2(-476, -395), 1.2f));
@@ -47,11 +52,31 @@ public sealed partial class CareerMenu
         seq.AppendCallback(() => startlevelrotate = false);
         seq.Append(contenttrans.DoAnchorPos(ContentTarget, 0.5f));
         seq.Join(continuebtnimage.Owner.Transform.DoScale(1.2f, 0.1f));
-        seq.AppendCallback(() => Closing(true));
+        seq.AppendCallback(() =>
+        {
+            _intro = null;
+            ResetLogo();
+            Closing(true);
+        });
+    }
+
+    /// <summary>
+    /// The intro's title and its gold lines belong to the intro only. Any opening that does not
+    /// play the intro to its end (a later opening, or one straight after a fight) puts them away,
+    /// so no half-faded title is ever left over the news.
+    /// </summary>
+    private void ResetLogo()
+    {
+        _intro?.Kill();
+        _intro = null;
+        CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
+        if (CareerImage != null) CareerImage.Color = Color.White.WithAlpha(0);
+        if (CareerText != null) CareerText.Color = Color.White.WithAlpha(0);
     }
 
     private void ShowAgain()
     {
+        ResetLogo();
         ShowNewsMenu(true);
         levelicontrans.AnchoredPosition = IconHome;
         careermenutrans.DoAnchorPos(Vector2.Zero, 0.5f);
@@ -72,8 +97,12 @@ public sealed partial class CareerMenu
     private void Closing(bool first)
     {
         showing = true;
+        var newest = career.newslist.Count > 0 ? career.newslist[^1] : null;
         GetResult();
+        // The pay-out appends the fight report after the list was built for this opening.
+        bool reported = career.newslist.Count > 0 && career.newslist[^1] != newest;
         if (first) ShowNewsMenu(true);
+        else if (reported) ShowNewsMenu(false);
         GetContinueModel();
         continuebtnimage.Owner.Transform.DoScale(1f, 0.1f);
     }
@@ -86,9 +115,7 @@ public sealed partial class CareerMenu
         Shrink(PlayerInfoRect);
         careermenutrans.DoAnchorPos(HiddenPosition, 0.3f).OnComplete(() =>
         {
-            CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
-            if (CareerImage != null) CareerImage.Color = Color.White;
-            if (CareerText != null) CareerText.Color = Color.White;
+            ResetLogo();
             levelicontrans.AnchoredPosition = IconHidden;
             careermenutrans.Owner.Transform.LocalScale = Vector3.Zero;
         });
@@ -125,16 +152,7 @@ public sealed partial class CareerMenu
             player.GetGold(r.rewardgold);
             r.AddCountsTo(player);
         }
-        career.WON += r.won;
-        career.Lost += r.lost;
-        career.KO += r.ko;
-        career.LostByKO += r.lostbyko;
-        career.knockeddown += r.knockedow;
-        career.KnockDown += r.knockdown;
-        career.HitTarget += r.hittarget;
-        career.Counterattack += r.counterattack;
-        career.Damage += r.damage;
-        career.drawn += r.avoid;
+        r.AddCountsTo(career);
         career.matchlist.Add(new MatchClass { date = career.date, enemyname = opponent?.name ?? "", level = r.level.ToString(), win = r.win });
         career.days = 0;
         // Waits run 12 to 29 days: endorsement offers come on day 20 of a wait, so a wait that
@@ -158,8 +176,8 @@ public sealed partial class CareerMenu
             int v = 8 - grade;
             career.AddProgress(v);
             if (player == null) return;
-            player.careerscore += v;
-            player.liansheng += 1;
+            player.careerscore = Saturating.Add(player.careerscore, v);
+            player.liansheng = Saturating.Add(player.liansheng, 1);
             if (player.liansheng > 4) player.GetAchivementProgress(1014, 1);
             player.GetAchivementProgress(1002, 1);
             return;

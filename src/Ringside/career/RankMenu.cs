@@ -14,7 +14,7 @@ public sealed class RankMenu : Behaviour
     {
         var career = CareerClass.Instance;
         var shown = career.level == CareerLevel.King ? CareerLevel.Pro : career.level;
-        Title.Text = shown.ToString();
+        Title.Text = CareerClass.LevelName(shown);
         rolelist = Ranking(career.level);
         for (int i = 0; i < roleuilist.Count; i++)
         {

@@ -45,7 +45,7 @@ public sealed class ShowCareerRewardMenu : Behaviour
         Running = true;
         var career = CareerClass.Instance;
         Transform.LocalScale = Vector3.One;
-        backimage.DoColor(new Color(0, 0, 0, 0.5f), 1.3f);
+        backimage.DoColor(new Color(0, 0, 0, 0.75f), 0.4f);
         earlyprogress = ep;
         GoldText.Text = GameResult.result.rewardgold.ToString();
         ProgressBarText.Text = ep + "%";

@@ -19,14 +19,7 @@ public sealed partial class GameDataReader
             Log.Write("game data: boxer save asked for before the boxers were loaded; nothing written");
             return;
         }
-        var doc = new XmlDocument();
-        GetXmlNodelistFromResources(GameDocuments.RoleInfoXml, "Roles", doc);
-        foreach (var e in XmlValues.Elements(doc.SelectSingleNode("Roles")))
-        {
-            int id = XmlValues.Int(e, "id");
-            if (roledict.TryGetValue(id, out var role)) RoleXml.Write(e, role);
-        }
-        GameDocuments.Write(doc, GameDocuments.RoleInfoXml);
+        WriteSave();
         if (GameProcess.Current.Scenes.ActiveSceneName == MainSceneName) RoleInfoSaved?.Invoke();
     }
 
@@ -34,16 +27,47 @@ public sealed partial class GameDataReader
     public static void SaveCarrerInfo()
     {
         if (GameProcess.Current.Prefs.GetInt(PrefKeys.BeginCareer) != 1) return;
-        var career = CareerClass.playercareer;
-        if (career == null)
+        if (CareerClass.playercareer == null)
         {
             Log.Write("game data: career save asked for with no career loaded; nothing written");
             return;
         }
+        WriteSave();
+    }
+
+    /// <summary>
+    /// Both savers write the whole save: the boxers and, once it has begun, the career, as one
+    /// generation. A pay-out changes both, and a crash between two separate writes would leave
+    /// one of them a fight ahead of the other.
+    /// </summary>
+    private static bool WriteSave()
+    {
+        var role = roledict.Count > 0 ? BuildRoleDocument() : null;
+        var career = GameProcess.Current.Prefs.GetInt(PrefKeys.BeginCareer) == 1 ? BuildCareerDocument() : null;
+        int version = _instance?.versionid ?? DefaultVersionId;
+        return SaveSet.Write(role, career, newgame != 0, version);
+    }
+
+    private static XmlDocument BuildRoleDocument()
+    {
+        var doc = new XmlDocument();
+        GetXmlNodelistFromResources(GameDocuments.RoleInfoXml, "Roles", doc);
+        foreach (var e in XmlValues.Elements(doc.SelectSingleNode("Roles")))
+        {
+            int id = XmlValues.Int(e, "id");
+            if (roledict.TryGetValue(id, out var role)) RoleXml.Write(e, role);
+        }
+        return doc;
+    }
+
+    private static XmlDocument? BuildCareerDocument()
+    {
+        var career = CareerClass.playercareer;
+        if (career == null) return null;
         var doc = new XmlDocument();
         GetXmlNodelistFromResources(GameDocuments.CareerXml, "Career", doc);
         CareerXmlRecord.Write(doc.DocumentElement!, career);
-        GameDocuments.Write(doc, GameDocuments.CareerXml);
+        return doc;
     }
 
     public static void SaveSkillInfoXml() => CopyShipped(GameDocuments.SkillInfoXml);

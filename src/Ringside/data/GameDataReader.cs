@@ -103,23 +103,62 @@ public sealed partial class GameDataReader : Behaviour
     /// </summary>
     public static void LoadGameData()
     {
-        newgame = GameProcess.Current.Prefs.GetInt(PrefKeys.NewGame);
-        LoadSkillInfoXml();
-        LoadItemInfoXml();
-        LoadRoleInfoXml();
-        LoadCarrerInfoXml();
-        ReLoadAchievement();
+        SaveSet.Choose();
+        try
+        {
+            RestoreFlagsFromSave(_instance?.versionid ?? DefaultVersionId);
+            newgame = GameProcess.Current.Prefs.GetInt(PrefKeys.NewGame);
+            LoadSkillInfoXml();
+            LoadItemInfoXml();
+            LoadRoleInfoXml();
+            LoadCarrerInfoXml();
+            ReLoadAchievement();
+        }
+        finally
+        {
+            SaveSet.Release();
+        }
         firstload = false;
     }
 
-    /// <summary>Wipes the preference store when it was written by a build with another data version. True when it did.</summary>
+    /// <summary>
+    /// Wipes the preference store when it was written by a build with another data version. True
+    /// when it did. A store with no version at all (first run, or lost or damaged settings) is not
+    /// a different version: it gets this build's version and nothing is wiped.
+    /// </summary>
     public static bool ApplyDataVersion(int buildversion)
     {
         var prefs = GameProcess.Current.Prefs;
+        if (!prefs.HasKey(PrefKeys.VersionId))
+        {
+            prefs.SetInt(PrefKeys.VersionId, buildversion);
+            return false;
+        }
         if (prefs.GetInt(PrefKeys.VersionId) == buildversion) return false;
         prefs.DeleteAll();
         prefs.SetInt(PrefKeys.VersionId, buildversion);
         return true;
+    }
+
+    /// <summary>
+    /// The preference flags only cache what the save itself says. When settings were lost or
+    /// restored from an older backup, the flags a saved boxer and career imply are set again, so
+    /// a lost settings file never brings back boxer creation or restarts a running career.
+    /// </summary>
+    private static void RestoreFlagsFromSave(int buildversion)
+    {
+        if (!SaveSet.BoxerCreated(buildversion)) return;
+        var prefs = GameProcess.Current.Prefs;
+        RaiseFlag(prefs, PrefKeys.NewGame);
+        RaiseFlag(prefs, PrefKeys.ShowTutorials);
+        if (SaveSet.CareerSaved) RaiseFlag(prefs, PrefKeys.BeginCareer);
+    }
+
+    private static void RaiseFlag(PreferenceStore prefs, string key)
+    {
+        if (prefs.GetInt(key) == 1) return;
+        prefs.SetInt(key, 1);
+        Log.Write($"game data: settings had lost \"{key}\"; set again from the saved game");
     }
 
     public static void LoadSkillInfoXml()

@@ -40,17 +40,39 @@ public static class GameDocuments
         return $"<{RootOf(xmlname)} />";
     }
 
-    /// <summary>Parses a document and checks it is the kind expected, so a truncated or foreign file counts as unreadable.</summary>
+    /// <summary>Deeper nesting than this is no game document; refusing it keeps a hostile file from overflowing the stack.</summary>
+    public const int MaxDepth = 32;
+
+    /// <summary>Parses a document and checks it is the kind expected, so a truncated, foreign or absurd file counts as unreadable.</summary>
     public static XmlDocument Parse(string text, string rootname)
     {
-        var doc = new XmlDocument();
-        doc.LoadXml(text);
+        if (text.Length > AtomicFile.DefaultMaxBytes) throw new XmlException("the document is too large");
+        CheckDepth(text);
+        var doc = new XmlDocument { XmlResolver = null };
+        using (var reader = XmlReader.Create(new StringReader(text), ReaderSettings())) doc.Load(reader);
         if (doc.DocumentElement?.Name != rootname)
             throw new XmlException($"document element is not <{rootname}>");
         // A boxer document without the player's boxer holds no save worth loading.
         if (rootname == "Roles" && doc.DocumentElement.SelectSingleNode("*[@id='1001']") == null)
             throw new XmlException("the player's boxer is missing");
         return doc;
+    }
+
+    // Character references to characters XML cannot hold are read (and cleaned later) rather than
+    // losing the whole save over one bad name; DTDs and external entities are never followed.
+    private static XmlReaderSettings ReaderSettings() => new()
+    {
+        DtdProcessing = DtdProcessing.Ignore,
+        XmlResolver = null,
+        CheckCharacters = false,
+        MaxCharactersInDocument = AtomicFile.DefaultMaxBytes,
+    };
+
+    private static void CheckDepth(string text)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), ReaderSettings());
+        while (reader.Read())
+            if (reader.Depth > MaxDepth) throw new XmlException($"nested deeper than {MaxDepth} levels");
     }
 
     public static XmlDocument ParseShipped(string xmlname)
@@ -72,13 +94,24 @@ public static class GameDocuments
     /// <summary>The local copy, recovered from its backup or the shipped copy when it cannot be read.</summary>
     public static XmlDocument ReadLocal(string xmlname)
     {
-        string root = RootOf(xmlname);
-        string path = LocalPath(xmlname);
-        var doc = AtomicFile.ReadWithRecovery(path, text => Parse(text, root), out var problem);
-        if (doc != null)
+        XmlDocument? doc;
+        string? problem;
+        if (SaveSet.Covers(xmlname))
         {
-            if (problem != null) Log.Write("game data: " + problem);
-            return doc;
+            // The boxer and career are chosen as a pair, from the files and their backups.
+            doc = SaveSet.Chosen(xmlname);
+            if (doc != null) return doc;
+            problem = SaveSet.Damage(xmlname);
+        }
+        else
+        {
+            string root = RootOf(xmlname);
+            doc = AtomicFile.ReadWithRecovery(LocalPath(xmlname), text => Parse(text, root), out problem);
+            if (doc != null)
+            {
+                if (problem != null) Log.Write("game data: " + problem);
+                return doc;
+            }
         }
         Log.Write($"game data: {problem ?? LocalFileName(xmlname) + " was missing"}; no readable backup, starting from the shipped copy");
         doc = ParseShipped(xmlname);
@@ -87,23 +120,25 @@ public static class GameDocuments
     }
 
     /// <summary>Writes the document over the local copy through a temporary file, keeping the old one as ".bak".</summary>
-    public static bool Write(XmlDocument doc, string xmlname)
+    public static bool Write(XmlDocument doc, string xmlname) => WriteAll((doc, xmlname));
+
+    /// <summary>
+    /// Writes documents as one step: all temporaries first, then the renames. A failure keeps the
+    /// old files and the records in memory, is reported for the save notice, and the next save tries again.
+    /// </summary>
+    public static bool WriteAll(params (XmlDocument Doc, string Name)[] docs)
     {
-        try
-        {
-            AtomicFile.WriteAllText(LocalPath(xmlname), ToText(doc));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The records in memory are intact and the previous file stays; the next save tries again.
-            Log.Write($"game data: could not write {LocalFileName(xmlname)}: {e.Message}");
-            return false;
-        }
+        var files = new (string, string)[docs.Length];
+        for (int i = 0; i < docs.Length; i++) files[i] = (LocalPath(docs[i].Name), ToText(docs[i].Doc));
+        var result = AtomicFile.TryWriteAll(files);
+        var health = GameProcess.Current.Saves;
+        foreach (var d in docs) health.Report(LocalFileName(d.Name), result);
+        return result.Ok;
     }
 
     public static string ToText(XmlDocument doc)
     {
+        CleanTexts(doc.DocumentElement);
         var settings = new XmlWriterSettings
         {
             Indent = true,
@@ -114,5 +149,21 @@ public static class GameDocuments
         using var ms = new MemoryStream();
         using (var w = XmlWriter.Create(ms, settings)) doc.Save(w);
         return Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    /// <summary>Drops characters XML cannot hold from every attribute, so no text in memory can make a save throw.</summary>
+    private static void CleanTexts(XmlElement? root)
+    {
+        if (root == null) return;
+        var pending = new Stack<XmlElement>();
+        pending.Push(root);
+        while (pending.Count > 0)
+        {
+            var e = pending.Pop();
+            foreach (XmlAttribute a in e.Attributes)
+                if (!StorableText.IsClean(a.Value)) a.Value = StorableText.Clean(a.Value);
+            foreach (XmlNode child in e.ChildNodes)
+                if (child is XmlElement ce) pending.Push(ce);
+        }
     }
 }

@@ -5,7 +5,9 @@ namespace Ringside.Fight;
 
 /// <summary>
 /// The fight camera: keeps its starting offset to the player's head, shakes on impacts and,
-/// at a knockdown, rises and turns to the downed boxer's head until the get-up.
+/// at a knockdown, rises and turns to the downed boxer's head until the get-up. Each frame it
+/// also works out how much of the opponent's head the player's own body hides, and fades the
+/// player's model while it stands in the way, so the punch coming is always readable.
 /// </summary>
 public sealed class CameraController : Behaviour
 {
@@ -23,6 +25,19 @@ public sealed class CameraController : Behaviour
     public float lerpspeed = 5f;
     /// <summary>How high above its start the knockdown view rises.</summary>
     public float knockdownrise = 8f;
+
+    /// <summary>The player's body as spheres on its joints, for the view test.</summary>
+    public CoverSphere[] playercover = Array.Empty<CoverSphere>();
+    /// <summary>The opponent's head as a sphere in the space of <see cref="rightHead"/>.</summary>
+    public Vector3 rightheadcentre;
+    public float rightheadradius = 0.5f;
+    /// <summary>Share of the opponent's head the player's body hid from the camera this frame.</summary>
+    public float opponentheadhidden;
+    /// <summary>The player's renderers, faded while they cover the opponent.</summary>
+    public MeshRenderer[] playermodel = Array.Empty<MeshRenderer>();
+    /// <summary>Hidden share at which the player's model starts to fade, and how far it fades.</summary>
+    public float fadefrom = 0.15f, fadedalpha = 0.4f;
+    public float playeralpha = 1f;
 
     static CameraController()
     {
@@ -55,6 +70,12 @@ public sealed class CameraController : Behaviour
 
     protected override void LateUpdate()
     {
+        Follow();
+        UpdateSightLine();
+    }
+
+    private void Follow()
+    {
         if (leftHead == null) return;
         float k = Math.Clamp(Clock.DeltaTime * lerpspeed, 0f, 1f);
         if (canmove)
@@ -69,6 +90,23 @@ public sealed class CameraController : Behaviour
         Transform.Position = Vector3.Lerp(Transform.Position, (offset + leftHead.Position) * distance, k);
         Transform.LocalEuler = Vector3.Lerp(Transform.LocalEuler, initeul, k);
     }
+
+    private void UpdateSightLine()
+    {
+        if (rightHead == null || playercover.Length == 0) return;
+        opponentheadhidden = SightLine.HiddenShare(Transform.WorldMatrix, rightHead.TransformPoint(rightheadcentre), rightheadradius, playercover);
+        float target = opponentheadhidden > fadefrom && !canmove ? fadedalpha : 1f;
+        // Real time, so the fade still happens while a hit-stop holds the game still.
+        float k = Math.Clamp(Clock.UnscaledDeltaTime * 8f, 0f, 1f);
+        float alpha = playeralpha + (target - playeralpha) * k;
+        if (MathF.Abs(alpha - target) < 0.01f) alpha = target;
+        if (alpha == playeralpha) return;
+        playeralpha = alpha;
+        foreach (var r in playermodel) r.Color = r.Color with { A = alpha };
+    }
+
+    /// <summary>The share of the opponent's head hidden behind the player's body as the player sees it, after the fade.</summary>
+    public float OpponentHeadHiddenOpaque => playeralpha > 0.7f ? opponentheadhidden : 0f;
 
     public void HitMoveCamera(bool isplayer)
     {

@@ -96,7 +96,8 @@ public sealed class ControlBindings
         {
             return Parse(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException
+                                       or InvalidOperationException or ArgumentException)
         {
             Log.Write("controls: " + path + " is unreadable (" + e.Message + "); using the default controls");
             return Defaults();
@@ -105,15 +106,8 @@ public sealed class ControlBindings
 
     private static void TryWrite(string path, string json)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.WriteAllText(path, json);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Write("controls: could not write " + path + " (" + e.Message + ")");
-        }
+        var result = AtomicFile.TryWriteAllText(path, json);
+        if (!result.Ok) Log.Write("controls: could not write " + path + " (" + result.Detail + ")");
     }
 
     /// <summary>Reads a bindings document; anything malformed or unknown throws <see cref="FormatException"/>.</summary>
@@ -133,19 +127,23 @@ public sealed class ControlBindings
         if (section.ValueKind != JsonValueKind.Object) throw new FormatException("a section is not an object");
         foreach (var prop in section.EnumerateObject())
         {
-            if (!Enum.TryParse<ControlAction>(prop.Name, true, out var action)) throw new FormatException("unknown action " + prop.Name);
+            // Enum parsing takes "13" as a number too; only the actions' own names count.
+            if (!IsName(prop.Name) || !Enum.TryParse<ControlAction>(prop.Name, true, out var action) || !Enum.IsDefined(action))
+                throw new FormatException("unknown action " + prop.Name);
             if (prop.Value.ValueKind != JsonValueKind.Array) throw new FormatException(prop.Name + " is not a list");
             var values = new List<T>();
             foreach (var item in prop.Value.EnumerateArray())
             {
                 var name = item.ValueKind == JsonValueKind.String ? item.GetString() : null;
-                if (name == null || !Enum.TryParse<T>(name, true, out var v) || !Enum.IsDefined(v) || v.ToString() is "None" or "Count")
+                if (name == null || !IsName(name) || !Enum.TryParse<T>(name, true, out var v) || !Enum.IsDefined(v) || v.ToString() is "None" or "Count")
                     throw new FormatException("unknown button " + item + " for " + prop.Name);
                 values.Add(v);
             }
             set(action, values.ToArray());
         }
     }
+
+    private static bool IsName(string s) => s.Length > 0 && char.IsLetter(s[0]);
 
     public string ToJson()
     {

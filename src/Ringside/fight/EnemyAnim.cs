@@ -85,7 +85,7 @@ public sealed class EnemyAnim : FighterAnim
             enemyai?.Attack(true);
             return;
         }
-        PlayHitSound();
+        PickHitSoundTake();
         cantrigger = false;
         pausest = true;
         Clock.TimeScale = 0f;
@@ -100,7 +100,8 @@ public sealed class EnemyAnim : FighterAnim
             if (defencdtimes < GuardHolds)
             {
                 defencdtimes++;
-                PlayAnim(BlockReactionFor(type), true);
+                PlayBlockedSound();
+            PlayAnim(BlockReactionFor(type), true);
                 if (playeranim != null && playeranim.IsinAttack()) ShakeCamera();
                 FightSceneController._instance?.ExitHitCount();
                 canbehit = true;
@@ -108,6 +109,7 @@ public sealed class EnemyAnim : FighterAnim
             }
             guardBroken = true;
         }
+        PlayLandedSound(type);
         PlayBeHitAnim(type);
         var attacker = playerinfo ?? PlayerInfo.playerinfo;
         if (candamage && attacker != null) enemystate?.GetDamage(FightNames.RawDamage(type, attacker.Strength), type);
@@ -202,7 +204,8 @@ public sealed class EnemyAnim : FighterAnim
 
     public void ReStandEvent()
     {
-        FightSceneController.gamestop = false;
+        if (FightSceneController._instance is { } referee) referee.BackOnFeet();
+        else FightSceneController.gamestop = false;
         CameraController._instance?.CameraMoveToFalse();
     }
 }

@@ -75,8 +75,34 @@ public sealed partial class FightSceneController
         ExitHitCount();
         ExitEnemyHitCount();
         gamestop = true;
+        roundover = true;
         LowerGuards();
-        Transform.DoScale(1f, 1f).OnComplete(AfterRoundEnd);
+        Transform.DoScale(1f, 1f).OnComplete(AfterBell);
+    }
+
+    /// <summary>
+    /// A boxer already falling at the bell is counted first: the summary or the statistics wait
+    /// for the count's outcome, so only one of them is ever on screen.
+    /// </summary>
+    private void AfterBell()
+    {
+        if (BoxerDown) return;
+        AfterRoundEnd();
+    }
+
+    /// <summary>A knockdown is being counted, or a boxer has fallen and its count is still to come.</summary>
+    public bool BoxerDown => counting || playerstate is { hp: 0 } || enemystate is { hp: 0 };
+
+    /// <summary>The get-up clip has ended: the bout resumes, or a round whose bell went meanwhile ends now.</summary>
+    public void BackOnFeet()
+    {
+        counting = false;
+        if (roundover)
+        {
+            AfterRoundEnd();
+            return;
+        }
+        gamestop = false;
     }
 
     private void AfterRoundEnd()
@@ -97,6 +123,7 @@ public sealed partial class FightSceneController
 
     public void ToNextRound()
     {
+        roundover = false;
         LowerGuards();
         round++;
         playerstate?.NextGroundHp();
@@ -120,6 +147,7 @@ public sealed partial class FightSceneController
         ExitHitCount();
         ExitEnemyHitCount();
         gamestop = true;
+        counting = true;
         ZorKit.Delay(this, 1f, player ? StartPlayerCount : StartEnemyCount);
     }
 

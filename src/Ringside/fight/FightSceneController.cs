@@ -39,6 +39,9 @@ public sealed partial class FightSceneController : Behaviour
     public HitLevel enemyfinallevel;
     public bool playerbeknocked;
     public bool ko;
+    /// <summary>The bell of the current round has gone; cleared when the next round is started.</summary>
+    public bool roundover;
+    private bool counting;
 
     static FightSceneController()
     {

@@ -62,8 +62,22 @@ public abstract class FighterAnim : Behaviour
     protected static AnimParameter BlockReactionFor(HitType type) =>
         FightNames.IsRightHand(type) ? AnimParameter.Knocked_Def_R : AnimParameter.Knocked_Def_L;
 
-    protected static void PlayHitSound() =>
-        SoundEffectAudioController.PlaySound(GameProcess.Current.Random.Range(0, 2) == 0 ? SoundEffectAudioController.HitB : SoundEffectAudioController.HitA);
+    private int _soundtake;
+
+    /// <summary>
+    /// A fist arrived: pick which of the two takes its sound uses. The sound itself waits until the
+    /// guard has decided between a block and a landed punch, which sound nothing alike.
+    /// </summary>
+    protected void PickHitSoundTake() => _soundtake = GameProcess.Current.Random.Range(0, 2);
+
+    protected void PlayLandedSound(HitType type) => SoundEffectAudioController.PlaySound(LandedSound(type) + _soundtake);
+
+    protected void PlayBlockedSound() => SoundEffectAudioController.PlaySound(SoundEffectAudioController.Blocked + _soundtake);
+
+    public static int LandedSound(HitType type) =>
+        FightNames.IsJab(type) ? SoundEffectAudioController.JabLanded
+        : FightNames.IsHook(type) ? SoundEffectAudioController.HookLanded
+        : SoundEffectAudioController.UppercutLanded;
 
     protected static void ShakeCamera() => CameraController._instance?.hitmovecamera?.Invoke(true);
 }

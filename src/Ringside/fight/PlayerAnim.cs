@@ -55,7 +55,7 @@ public sealed class PlayerAnim : FighterAnim
             Transform.DoScale(Transform.LocalScale, 1f).OnComplete(EndCounterWindow);
             return;
         }
-        PlayHitSound();
+        PickHitSoundTake();
         if (animevent != null)
         {
             animevent.cantrigger = false;
@@ -78,12 +78,14 @@ public sealed class PlayerAnim : FighterAnim
         if (GetAnimPlayState(AnimParameter.Defence) && defencecount != null && defencecount.defencecount > 0)
         {
             defencecount.SubDefenceCount();
+            PlayBlockedSound();
             PlayAnim(BlockReactionFor(type), true);
             if (enemyanim != null && enemyanim.IsinAttack()) ShakeCamera();
             FightSceneController._instance?.ExitEnemyHitCount();
             if (animevent != null) animevent.canbehit = true;
             return;
         }
+        PlayLandedSound(type);
         PlayBeHitAnim(type);
         var attacker = EnemyState.role;
         if (candamage && attacker != null) playerstate?.GetDamage(FightNames.RawDamage(type, attacker.Strength), type);

@@ -112,7 +112,8 @@ public sealed class PlayerAnimEvent : Behaviour
 
     public void ReStandEvent()
     {
-        FightSceneController.gamestop = false;
+        if (FightSceneController._instance is { } referee) referee.BackOnFeet();
+        else FightSceneController.gamestop = false;
         CameraController._instance?.CameraMoveToFalse();
     }
 }

@@ -24,6 +24,10 @@ public sealed class PlayerState : FighterState
 
     protected override void Start() => Init();
 
+    /// <summary>The shipped boxer is called "Player" until the player names one; in Chinese that reads 玩家.</summary>
+    public static string ShownName(string? name) =>
+        name is null or "" or "Player" ? ZorKit.Text("Player", "玩家") : name;
+
     public void Init()
     {
         var reg = FightSceneScriptManager._instance;
@@ -36,7 +40,7 @@ public sealed class PlayerState : FighterState
         }
         role = PlayerInfo.playerinfo ?? role;
         InitVitals();
-        if (playername != null) playername.Text = role.name ?? "";
+        if (playername != null) playername.Text = ShownName(role.name);
         UpdateItemTexts();
         if (GameModel.gamemodel != GameModelEnum.Tutorials) return;
         rage = 20;

@@ -163,7 +163,7 @@ public sealed class FightSceneUIController : Behaviour
 
     public void OnPauseBtnClick()
     {
-        if (GameModel.gamemodel == GameModelEnum.Tutorials || FightSceneController.tutorialing) return;
+        if (!PauseMenu.CanPause()) return;
         Nativebridge.Instance.ReportAnalytics("Button", new EventParams("button", "gaming_suspend", "0", "gaming"));
         pausemenu?.Show();
     }

@@ -32,6 +32,13 @@ public sealed class PauseMenu : Behaviour
 
     protected override void Update()
     {
+        // A player who switched away or lost the pad cannot defend: stop the fight until they are back.
+        if ((Input.WindowFocusLost || Input.GamepadLost) && !showing && CanPause())
+        {
+            Nativebridge.Instance.ReportAnalytics("Button", new EventParams("button", "gaming_suspend", "0", "gaming"));
+            Show();
+            return;
+        }
         if (!Input.BackPressed) return;
         if (showing) Hide();
         else if (CanPause()) Show();
@@ -42,9 +49,11 @@ public sealed class PauseMenu : Behaviour
         if (showing) Clock.TimeScale = 0f;
     }
 
-    /// <summary>The tutorial drives the time scale itself, and a decided fight has nothing left to pause.</summary>
-    public static bool CanPause() =>
-        GameModel.gamemodel != GameModelEnum.Tutorials && !FightSceneController.tutorialing && !GameStatistics.FightOver;
+    /// <summary>
+    /// The lessons drive the time scale themselves, and a decided fight has nothing left to pause.
+    /// The tutorial's closing fight runs in the normal mode and can be paused (and left) like any other.
+    /// </summary>
+    public static bool CanPause() => GameModel.gamemodel != GameModelEnum.Tutorials && !GameStatistics.FightOver;
 
     public void Show()
     {

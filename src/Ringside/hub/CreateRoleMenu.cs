@@ -65,6 +65,13 @@ public sealed class CreateRoleMenu : Behaviour
             Log.Write("姓名不能为空");
             return;
         }
+        if (!StorableText.IsClean(name))
+        {
+            // The save could not hold it; typing already drops such characters, this guards pasted or scripted names.
+            Nativebridge.Instance.ShowTips(ZorKit.IFEnglish ? "The name cannot be used..." : "请输入正确的名字");
+            Log.Write("名字含有无法保存的字符");
+            return;
+        }
         if (name.Length > MaxNameLength)
         {
             Log.Write("请限制名字长度在10以内");
@@ -79,10 +86,11 @@ public sealed class CreateRoleMenu : Behaviour
         if (player == null) return;
         player.name = name;
         player.country = SelectCountry;
-        GameDataReader.CopyXmlToLocal();
-        GameDataReader.SaveRoleInfo();
+        // Marked created first, so the saved boxer document itself records that it is the player's.
         Process.Prefs.SetInt(PrefKeys.NewGame, 1);
         GameDataReader.newgame = 1;
+        GameDataReader.CopyXmlToLocal();
+        GameDataReader.SaveRoleInfo();
         MainMenuUIController._instance?.Show();
     }
 }

@@ -34,6 +34,8 @@ public sealed class FightReadyMenu : Behaviour
     /// <summary>Shown in place of the fight button in the gym form.</summary>
     public SceneObject? gymnote;
     public string fightBtn_img_cn = "开始比赛";
+    /// <summary>The dim backdrop shown under the screen when it opens over the career screen.</summary>
+    public SceneObject? backdrop;
 
     protected override void Awake()
     {
@@ -47,6 +49,7 @@ public sealed class FightReadyMenu : Behaviour
     {
         showing = true;
         from = f;
+        ShowBackdrop(f == FightReadyMenuFrom.Career);
         Tweens.KillTarget(Owner);
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack);
         FightBtn.LocalScale = f == FightReadyMenuFrom.Gym ? Vector3.Zero : Vector3.One;
@@ -94,8 +97,9 @@ public sealed class FightReadyMenu : Behaviour
         var p = Player;
         if (p == null) return;
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
-        Buy(ref p.healpackcount, ref p.maxhealpackcount, p);
+        bool bought = Buy(ref p.healpackcount, ref p.maxhealpackcount, p);
         UpdateInfo();
+        if (bought) GameDataReader.SaveRoleInfo();
     }
 
     public void OnAddBatteryCountBtnClick()
@@ -163,5 +167,16 @@ public sealed class FightReadyMenu : Behaviour
         Tweens.KillTarget(Owner);
         Transform.DoScale(0f, 0.3f);
         selectskill.Hide();
+        ShowBackdrop(false);
+    }
+
+    private void ShowBackdrop(bool on)
+    {
+        if (backdrop == null) return;
+        backdrop.SetActive(on);
+        if (!on) return;
+        backdrop.SetAsLastSibling();
+        Owner.SetAsLastSibling();
+        selectskill?.Owner.SetAsLastSibling();
     }
 }

@@ -7,7 +7,7 @@ namespace Ringside.Hub;
 /// <summary>The player's name, flag and ten career counters; the hub fills the values right after showing it.</summary>
 public sealed class ProfileMenu : Behaviour
 {
-    private static readonly string[] ChineseCaptions =
+    public static readonly string[] ChineseCaptions =
     {
         "胜利次数", "击倒获胜次数", "击倒次数", "出拳次数", "命中次数", "失败次数", "被击倒失败次数", "反击次数", "闪避次数", "获取金币",
     };

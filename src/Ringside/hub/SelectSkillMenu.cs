@@ -14,6 +14,7 @@ public sealed class SelectSkillMenu : Behaviour
     public float rowheight = 112;
     public bool fromskill1btn;
     public FightReadyMenu readymeny = null!;
+    public Ringside.Shell.ModalDialog? modal;
 
     protected override void Awake() => Transform.LocalScale = Vector3.One;
 
@@ -42,12 +43,17 @@ public sealed class SelectSkillMenu : Behaviour
             rows++;
         }
         Owner.SetActive(true);
+        modal?.Opened();
         var rect = content.RectTransform;
         rect.Size = new Vector2(rect.Size.X, rows * rowheight);
         rect.AnchoredPosition = Vector2.Zero;
     }
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        modal?.Closed();
+        Owner.SetActive(false);
+    }
 
     public void OnSkillConfirmBtnClick(SkillClass skill)
     {

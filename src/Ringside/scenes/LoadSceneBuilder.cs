@@ -53,6 +53,7 @@ public static class LoadSceneBuilder
         yield return () => Persistent<SoundEffectAudioController>(SoundEffectAudioController.ObjectName);
         yield return () => Persistent<GameTimer>("GameTimer");
         yield return () => Persistent<IEnumeratorController>("IEnumeratorController");
+        yield return SaveNoticeBuilder.Build;
     }
 
     private static SceneObject Persistent<T>(string name) where T : Behaviour, new()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringside.Engine;
 
 namespace Ringside.Shell;
@@ -7,6 +8,9 @@ public sealed class HostInterstitial : Behaviour
 {
     public float seconds = 5f;
     public Button? closebutton;
+    /// <summary>The card inside the overlay; it moves along the bottom edge to a free place.</summary>
+    public RectTransform? card;
+    public Vector2 preferred;
 
     private float _left;
 
@@ -20,7 +24,18 @@ public sealed class HostInterstitial : Behaviour
         _left = seconds;
         Owner.SetActive(true);
         Owner.SetAsLastSibling();
+        Place();
     }
+
+    /// <summary>Along the bottom edge first, then upwards, to a place that covers no button or prompt.</summary>
+    public void Place()
+    {
+        if (card == null) return;
+        if (OverlayPlacer.Place(card, preferred, new Vector2(PlaceStep, 0), bothWays: true)) return;
+        OverlayPlacer.Place(card, preferred, new Vector2(0, PlaceStep), bothWays: false);
+    }
+
+    private const float PlaceStep = 20f;
 
     public void Hide() => Owner.SetActive(false);
 

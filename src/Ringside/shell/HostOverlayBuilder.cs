@@ -38,6 +38,7 @@ public static class HostOverlayBuilder
             Video = BuildVideo(root, english),
             Toast = BuildToast(root),
         };
+        Ringside.Scenes.FocusPlan.HostOverlay(parts.Video.Owner);
         return parts;
     }
 
@@ -84,6 +85,8 @@ public static class HostOverlayBuilder
         screen.SetActive(false);
         var c = screen.AddComponent<HostInterstitial>();
         c.closebutton = close;
+        c.card = card.RectTransform;
+        c.preferred = card.RectTransform.AnchoredPosition;
         return c;
     }
 

@@ -24,7 +24,10 @@ public sealed class CareerScreenTests
         Assert.Equal(CareerMenu.IconHome, s.Menu.levelicontrans.AnchoredPosition);
         Assert.Equal(Vector3.One, s.Menu.levelicontrans.Owner.Transform.LocalScale);
         Assert.Equal(CareerMenu.ContentHome, s.Menu.contenttrans.AnchoredPosition);
+        // The intro's title is put away once the intro ends, not left faded over the news.
+        Assert.Equal(Vector3.Zero, s.Menu.CareerLogoRect.Owner.Transform.LocalScale);
         Assert.Equal(0f, s.Menu.CareerText!.Color.A);
+        Assert.Equal(0f, s.Menu.CareerImage!.Color.A);
         Assert.Equal(ContinueModel.Fight, s.Menu.continuemodel);
         Assert.NotEqual(0, s.Career.nextenemyid);
         Assert.Equal(4, s.Career.newslist.Count);
@@ -62,6 +65,11 @@ public sealed class CareerScreenTests
         Assert.Equal(news + 1, s.Career.newslist.Count);
         Assert.Contains(s.Player.name!, s.Career.newslist[^1].econtent);
         Assert.Contains(opponent, s.Career.newslist[^1].content);
+        // The news tab lists the report of the fight just paid on top, without a tap on the tab.
+        s.Host.RunSeconds(0.5f);
+        var rows = s.Menu.news_content.Owner.Children;
+        Assert.Equal(news + 1, rows.Count);
+        Assert.Equal(s.Career.newslist[^1].econtent, rows[0].GetComponent<NewsUI>()!.content.Text);
         Assert.Equal(0, s.Career.nextenemyid);
         Assert.Equal(0, s.Career.days);
         Assert.InRange(s.Career.finishday, 12, 29);

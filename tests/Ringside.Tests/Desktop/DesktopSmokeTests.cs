@@ -70,6 +70,28 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void DumpSoundsWritesEveryClipAsAPlayableWaveWithoutADisplay()
+    {
+        var folder = Path.Combine(_dir, "sounds");
+        var run = DesktopRunner.RunWithoutDisplay("--dump-sounds", folder);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var files = Directory.GetFiles(folder, "*.wav");
+        // 22 effects and 3 music loops, each named by its clip id.
+        Assert.Equal(25, files.Length);
+        Assert.Contains(files, f => Path.GetFileName(f) == "sfx10-round-bell.wav");
+        Assert.Contains(files, f => Path.GetFileName(f) == "sfx11-crowd-clap.wav");
+        foreach (var f in files)
+        {
+            var bytes = File.ReadAllBytes(f);
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+            Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
+            int peak = 0;
+            for (int i = 44; i + 1 < bytes.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(bytes, i)));
+            Assert.True(peak > 8000, Path.GetFileName(f) + " is nearly silent");
+        }
+    }
+
+    [Fact]
     public void WithoutADisplayItSaysSoInsteadOfCrashing()
     {
         var run = DesktopRunner.RunWithoutDisplay("--data-dir", Path.Combine(_dir, "nodisplay"));

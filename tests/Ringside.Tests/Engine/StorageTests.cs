@@ -40,11 +40,11 @@ public sealed class StorageTests : IDisposable
     public void Atomic_writes_keep_the_previous_copy_and_leave_no_temporary_file()
     {
         var path = Path.Combine(_dir, "doc.xml");
-        AtomicFile.WriteAllText(path, "one");
-        AtomicFile.WriteAllText(path, "two");
+        Assert.True(AtomicFile.TryWriteAllText(path, "one").Ok);
+        Assert.True(AtomicFile.TryWriteAllText(path, "two").Ok);
         Assert.Equal("two", File.ReadAllText(path));
         Assert.Equal("one", File.ReadAllText(path + ".bak"));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
     }
 
     [Theory]

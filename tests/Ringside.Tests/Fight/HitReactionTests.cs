@@ -32,6 +32,23 @@ public sealed class HitReactionTests
         Assert.False(f.EnemyAnim.pausest);
     }
 
+    [Theory]
+    [InlineData(HitType.L_Jab, false, "sfx12", "sfx13")]
+    [InlineData(HitType.R_Hook, false, "sfx14", "sfx15")]
+    [InlineData(HitType.L_Uppercut, false, "sfx16", "sfx17")]
+    [InlineData(HitType.R_Uppercut, true, "sfx18", "sfx19")]
+    public void APunchSoundsByItsTypeAndByWhetherTheGuardStoppedIt(HitType type, bool guarded, string takeA, string takeB)
+    {
+        using var f = FightHarness.Start(opponents: o => o.basehealth = 150);
+        f.ReleaseQuiet();
+        if (guarded) f.AI.battlestate = RoleBattleState.Defence;
+        FightHarness.Enter(f.PlayerAnim, FightNames.Of(FightNames.ParamOf(type)));
+        f.Host.Audio.EffectsPlayed.Clear();
+        f.EnemyAnim.BeHit(type, candamage: true);
+        var played = Assert.Single(f.Host.Audio.EffectsPlayed);
+        Assert.Contains(played, new[] { takeA, takeB });
+    }
+
     [Fact]
     public void APunchLandingDuringTheDefendersFollowThroughHurtsWithoutAReaction()
     {

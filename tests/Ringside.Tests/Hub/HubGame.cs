@@ -55,4 +55,12 @@ internal static class HubGame
     public static void Cooldown(HeadlessHost host) => host.RunSeconds(MainMenuUIController.ClickCooldown + 0.05f);
 
     public static RoleInfoClass Player => PlayerInfo.playerinfo!;
+
+    /// <summary>An attribute of the player's record as it stands in the saved boxers file.</summary>
+    public static string Saved(HeadlessHost host, string attribute)
+    {
+        var doc = System.Xml.Linq.XDocument.Load(host.Process.Data.PathFor("RoleInfoXml.xml"));
+        var player = doc.Root!.Elements("Role").First(r => (string?)r.Attribute("id") == RoleInfoClass.PlayerId.ToString());
+        return (string?)player.Attribute(attribute) ?? "";
+    }
 }

@@ -1,4 +1,5 @@
 using Ringside.Data;
+using Ringside.Engine;
 using Ringside.Hub;
 using Ringside.Scenes;
 using Ringside.Shell;
@@ -40,6 +41,96 @@ public sealed class HubNavigationTests
         Assert.False(host.SystemInfo.QuitRequested);
     }
 
+    /// <summary>The five main buttons are back in their column and nothing covers them.</summary>
+    private static void AssertMainButtonsOnScreen(HeadlessHost host)
+    {
+        host.RunSeconds(0.7f);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        var nav = MainMenuUIController._instance!;
+        foreach (var button in new[] { nav.QuickPlayTrans, nav.GymTrans, nav.CareerTrans, nav.ProfileTrans, nav.ShopTrans })
+        {
+            Assert.InRange(button.AnchoredPosition.X, 240f, 246f);
+            var hit = host.HitAt(button.CanvasCenter);
+            Assert.True(Within(hit, button.Owner), button.Owner.Name + " is covered or off screen");
+        }
+    }
+
+    private static bool Within(SceneObject? o, SceneObject root)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    private static void Press(HeadlessHost host, string button)
+    {
+        host.TapObject(button);
+        host.RunSeconds(0.6f);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // the fight kit (the gym form)
+    [InlineData(true, false)]  // quick-play preparation
+    [InlineData(true, true)]   // quick-play preparation with the skill picker open
+    public void One_back_on_the_preparation_closes_it_without_the_exit_question(bool quickPlay, bool picker)
+    {
+        using var host = HubGame.Start();
+        var ready = MainMenuUIController._instance!.fightreadtmenu;
+        if (quickPlay)
+        {
+            Press(host, "QuickPlayBtn");
+            Press(host, "ContinueBtn");
+        }
+        else Press(host, "FightKitBtn");
+        Assert.True(ready.showing);
+        if (picker)
+        {
+            ready.OnSkill1BtnClick();
+            host.RunSeconds(0.4f);
+            Assert.True(ready.selectskill.Owner.ActiveSelf);
+        }
+
+        host.Back();
+        Assert.False(host.Get<ExitMenu>()!.showing);
+        Assert.False(ready.showing);
+        AssertMainButtonsOnScreen(host);
+        Assert.False(ready.selectskill.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_side_button_closes_the_fight_kit_and_the_main_buttons_always_come_back()
+    {
+        using var host = HubGame.Start();
+        var ready = MainMenuUIController._instance!.fightreadtmenu;
+        var anim = host.Get<HubCanvasAnim>()!;
+        Press(host, "FightKitBtn");
+        Press(host, "DailyBtn");
+        Assert.False(ready.showing);
+        Assert.Equal(MainSceneMenu.DailyRewardMenu, MainMenuUIController.showingmenu);
+        Assert.False(anim.IsOut);
+        ProgressionTap(host, "DailyRewardMenu");
+        AssertMainButtonsOnScreen(host);
+
+        Press(host, "FightKitBtn");
+        Assert.True(anim.IsOut);
+        ProgressionTap(host, "FightReadyMenu");
+        Assert.False(anim.IsOut);
+        AssertMainButtonsOnScreen(host);
+
+        Press(host, "FightKitBtn");
+        Press(host, "SettingBtn");
+        Assert.False(ready.showing);
+        Assert.Equal(MainSceneMenu.SettingMenu, MainMenuUIController.showingmenu);
+        host.Back();
+        AssertMainButtonsOnScreen(host);
+    }
+
+    private static void ProgressionTap(HeadlessHost host, string screen)
+    {
+        Ringside.Tests.Progression.ProgressionUi.Tap(host, screen, "CloseBtn");
+        host.RunSeconds(0.6f);
+    }
+
     [Fact]
     public void Menus_without_a_screen_leave_their_buttons_switched_off()
     {
@@ -51,14 +142,16 @@ public sealed class HubNavigationTests
     }
 
     [Theory]
-    [InlineData(0, 5, "00:00:05")]
-    [InlineData(10, 30, "00:10:30")]
-    [InlineData(9, 59, "00:09:59")]
-    public void The_reward_countdown_reads_hours_minutes_seconds(int min, int sec, string shown)
+    [InlineData(0, 5, false, "00:00:05")]
+    [InlineData(10, 30, false, "00:10:30")]
+    [InlineData(9, 59, false, "00:09:59")]
+    [InlineData(0, 0, true, "SPIN!")]
+    public void The_reward_countdown_reads_hours_minutes_seconds_and_a_ready_spin_says_so(int min, int sec, bool ready, string shown)
     {
         using var host = HubGame.Start();
         GameTimer.min = min;
         GameTimer.second = sec;
+        GameTimer.cangetreward = ready;
         MainMenuUIController._instance!.UpdateTime();
         Assert.Equal(shown, host.Find("TimeText")!.GetComponent<Ringside.Engine.Label>()!.Text);
     }

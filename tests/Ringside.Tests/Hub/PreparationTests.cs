@@ -36,6 +36,8 @@ public sealed class PreparationTests
         HubGame.TapVisible(host, menu.ButCountBtns[1]);
         Assert.Equal((4, 4, 0), (p.healpackcount, p.maxhealpackcount, p.gold));
         Assert.True(menu.LevelUpBtns[1].ActiveSelf);
+        // Both purchases are on disk, so quitting now loses neither.
+        Assert.Equal(("4", "4", "0"), (HubGame.Saved(host, "healpackcount"), HubGame.Saved(host, "maxhealpackcount"), HubGame.Saved(host, "gold")));
     }
 
     [Theory]

@@ -76,6 +76,23 @@ public sealed class SettingsTests
         Assert.True(menu.Owner.ActiveSelf);
         Assert.Equal(before, QualitySelect.selectQuality);
         Assert.Equal(SettingMenu.SliderOf(before), menu.qualityslider.Value);
+
+        // Back on the question cancels it the same way, then closes the settings, then asks to exit.
+        Drag(host, menu.qualityslider, before == SelectQuality.Low ? 1 : 3);
+        Assert.True(confirm.showing);
+        var exit = host.Get<ExitMenu>()!;
+        host.Back();
+        Assert.False(confirm.showing);
+        Assert.True(menu.Owner.ActiveSelf);
+        Assert.True(menu.showing);
+        Assert.Equal(MainSceneMenu.SettingMenu, MainMenuUIController.showingmenu);
+        Assert.Equal(SettingMenu.SliderOf(before), menu.qualityslider.Value);
+        Assert.False(exit.showing);
+        host.Back();
+        Assert.False(menu.showing);
+        Assert.False(exit.showing);
+        host.Back();
+        Assert.True(exit.showing);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Data;
 using Ringside.Hub;
 using Ringside.Rewards;
+using Ringside.Shell;
 using Ringside.Tests.Hub;
 using Xunit;
 
@@ -23,7 +24,10 @@ public sealed class AchievementFlowTests
         var dialog = AchievementDialog.Instance!;
         Assert.Equal(target.Title, dialog.aname.Text);
         host.RunSeconds(2.4f);
-        Assert.Equal(new Vector2(-188, -104), dialog.thisrect.AnchoredPosition);
+        // At the right edge just under the hub's top bar (it steps down past the money counters).
+        var at = dialog.thisrect.AnchoredPosition;
+        Assert.Equal(-188, at.X);
+        Assert.InRange(at.Y, -140, -104);
         host.RunSeconds(4f);
         Assert.Equal(Vector3.Zero, dialog.Transform.LocalScale);
 
@@ -65,6 +69,10 @@ public sealed class AchievementFlowTests
         Assert.True(a.completed);
         Assert.Equal(a.Title, AchievementDialog.Instance!.aname.Text);
         host.RunSeconds(2.5f);
-        Assert.Equal(new Vector2(-188, -104), AchievementDialog.Instance.thisrect.AnchoredPosition);
+        // In the fight the banner slides in below the opponent's bars, never over them.
+        var banner = OverlayPlacer.RectOf(AchievementDialog.Instance.thisrect);
+        Assert.Equal(-188, AchievementDialog.Instance.thisrect.AnchoredPosition.X);
+        foreach (var bars in new[] { "EnemyBars", "PlayerBars", "Clock" })
+            Assert.False(banner.Overlaps(OverlayPlacer.RectOf(host.FindAny(bars)!.RectTransform)), bars);
     }
 }

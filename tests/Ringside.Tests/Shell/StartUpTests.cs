@@ -66,8 +66,9 @@ public sealed class StartUpTests
 
     [Theory]
     [InlineData(20140101, false)]
-    [InlineData(0, false)]
     [InlineData(GameDataReader.DefaultVersionId, true)]
+    // No stored version is lost or damaged settings, not another version: nothing is wiped.
+    [InlineData(0, true)]
     public void Store_of_another_data_version_is_wiped_as_on_a_first_run(int storedVersion, bool kept)
     {
         using var dir = new TempDir();

@@ -49,6 +49,30 @@ public sealed class TutorialEndTests
     }
 
     [Fact]
+    public void TheLessonsRefusePauseButTheClosingFightPausesAndCanBeLeft()
+    {
+        using var t = new TutorialFixture();
+        var pause = FightSceneUIController._instance!.pausemenu!;
+        t.Host.Back();
+        t.Host.Frame();
+        Assert.False(pause.showing);
+
+        t.PlayUntilStep(TuTorialsController.LastStep);
+        t.Host.Back();
+        t.Host.Frame();
+        Assert.True(pause.showing);
+        Assert.Equal(0f, t.Host.Process.Clock.TimeScale);
+        t.Host.Back();
+        t.Host.RunSeconds(0.5f);
+        Assert.False(pause.showing);
+        t.Host.TapObject(Ringside.Scenes.Fight.UiNames.Canvas + "/" + Ringside.Scenes.Fight.UiNames.PauseButton);
+        Assert.True(pause.showing);
+        pause.OnExitBtnClick();
+        Assert.True(t.Host.RunUntil(() => t.Host.Scene == SceneNames.Main, 5f));
+        Assert.True(GameResult.got);
+    }
+
+    [Fact]
     public void TheHubOfferStartsTheTutorialAgainFromItsFirstLesson()
     {
         using var host = Ringside.Tests.Hub.HubGame.Start();

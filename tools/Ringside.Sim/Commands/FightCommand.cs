@@ -31,7 +31,7 @@ public sealed class FightCommand : ISimCommand
         var total = Stopwatch.StartNew();
         for (int i = 0; i < fights; i++)
         {
-            var r = PlayOne(args, args.Seed + i, venue, mode, frame);
+            var r = PlayOne(args, args.Seed + i, venue, mode, frame, output);
             if (r.win) wins++;
             if (r.ko) kos++;
             if (!r.finished) failures++;
@@ -66,10 +66,12 @@ public sealed class FightCommand : ISimCommand
         int knockdowns, int knockeddown, int otherstrength, string opponent, double simseconds, long wallms,
         string level, int rewardgold, bool giveup, bool revived);
 
-    private static FightLine PlayOne(SimArgs args, int seed, int venue, GameModelEnum mode, float frame)
+    private static FightLine PlayOne(SimArgs args, int seed, int venue, GameModelEnum mode, float frame, TextWriter output)
     {
         var watch = Stopwatch.StartNew();
-        string dir = Path.Combine(Path.GetTempPath(), "ringside-fight-" + Guid.NewGuid().ToString("N"));
+        // With --data-dir every fight is a new process on that one save; without, each gets a throwaway folder.
+        string? given = args.Get("data-dir");
+        string dir = given ?? Path.Combine(Path.GetTempPath(), "ringside-fight-" + Guid.NewGuid().ToString("N"));
         try
         {
             using var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
@@ -99,6 +101,7 @@ public sealed class FightCommand : ISimCommand
                 revived |= FightSceneScriptManager._instance?.playVedioForRePlay?.revived ?? false;
             }
             bool finished = host.Scene != scene;
+            SimSession.CheckFinalSave(host, output);
             var result = GameResult.result;
             return new FightLine(seed, mode.ToString().ToLowerInvariant(), venue, finished, result.win, referee.ko,
                 Math.Min(referee.round + 1, FightSceneController.maxround > 0 ? FightSceneController.maxround : referee.round + 1),
@@ -110,9 +113,14 @@ public sealed class FightCommand : ISimCommand
         }
         finally
         {
-            try { Directory.Delete(dir, true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            if (given == null) DeleteQuietly(dir);
         }
+    }
+
+    private static void DeleteQuietly(string dir)
+    {
+        try { Directory.Delete(dir, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

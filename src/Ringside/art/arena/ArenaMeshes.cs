@@ -207,7 +207,8 @@ public static class ArenaMeshes
     public static MeshData MakePerson()
     {
         var m = Lathe(Profile(0f, 0.5f, 1.0f, 0.56f, 1.45f, 0.46f, 1.6f, 0f), 4, 1f, 0.7f);
-        AppendLathe(m, Profile(1.58f, 0f, 1.72f, 0.25f, 2.02f, 0.27f, 2.28f, 0f), 4, 1, 1, Color.White, Matrix4x4.Identity);
+        // The body is white, so each copy wears its own shirt colour; the face keeps a skin tone.
+        AppendLathe(m, Profile(1.58f, 0f, 1.72f, 0.25f, 2.02f, 0.27f, 2.28f, 0f), 4, 1, 1, new Color(0.86f, 0.66f, 0.52f), Matrix4x4.Identity);
         return m;
     }
 

@@ -48,6 +48,16 @@ internal static class CrowdBuilder
         arena.Flashes = cf;
     }
 
+    /// <summary>
+    /// The house lights on the stands, baked into each spectator's colour: the first rows sit in
+    /// the ring's spill and read clearly, the upper tiers fall away into the dark.
+    /// </summary>
+    private static float HouseLight(int tier, int tiers)
+    {
+        float t = tiers <= 1 ? 0 : tier / (float)(tiers - 1);
+        return 3.4f - 2.4f * MathF.Sqrt(t);
+    }
+
     private static void Seat(CrowdAnimator mover, InstancedRenderer[] batches, VenueStyle s, int side, System.Random rng, List<Vector3> flashSpots)
     {
         float mid = Arena.RingMidZ;
@@ -71,7 +81,7 @@ internal static class CrowdBuilder
                 }
                 float scale = 0.9f + (float)rng.NextDouble() * 0.25f;
                 var seat = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(pos);
-                var tint = s.CrowdTints[rng.Next(s.CrowdTints.Length)];
+                var tint = s.CrowdTints[rng.Next(s.CrowdTints.Length)] * HouseLight(k, s.Tiers);
                 var batch = batches[(i + k) % batches.Length];
                 batch.Instances.Add(seat);
                 batch.Colors.Add(tint);

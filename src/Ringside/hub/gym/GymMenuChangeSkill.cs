@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Shell;
 
 namespace Ringside.Hub;
 
@@ -14,6 +15,7 @@ public sealed class GymMenuChangeSkill : Behaviour
     public Image Skill1Img = null!, Skill2Img = null!;
     public List<GymMenuSkillUI> skilluilist = new();
     public Label? TitleDes;
+    public ModalDialog? modal;
 
     protected override void Awake()
     {
@@ -23,6 +25,7 @@ public sealed class GymMenuChangeSkill : Behaviour
     public void Show(SkillClass skill)
     {
         this.skill = skill;
+        modal?.Opened();
         Tweens.Kill(this);
         backimage.Color = new Color(0, 0, 0, 0);
         backimage.DoColor(new Color(0, 0, 0, 0.8f), 0.3f).SetId(this);
@@ -59,12 +62,14 @@ public sealed class GymMenuChangeSkill : Behaviour
         {
             if (slot == 1) p.skill1id = skill.id;
             else p.skill2id = skill.id;
+            GameDataReader.SaveRoleInfo();
         }
         Hide();
     }
 
     public void Hide()
     {
+        modal?.Closed();
         foreach (var row in skilluilist) row.UpdateInfo();
         Tweens.Kill(this);
         rect.DoScale(0f, 0.3f).SetId(this);

@@ -20,6 +20,21 @@ public sealed class HubDevOpener : Behaviour
         Invoke(() => Open(request.Trim().ToLowerInvariant()), Delay);
     }
 
+    /// <summary>The career screen, optionally on a tab (10 opens the preparation once the calendar allows a fight).</summary>
+    private static void OpenCareer(MainMenuUIController nav, int tab)
+    {
+        nav.OnCareerBtnClick();
+        if (tab < 0 || nav.careermenu is not Ringside.Career.CareerMenu career) return;
+        var host = nav.Owner.GetComponent<HubDevOpener>() ?? nav.Owner.AddComponent<HubDevOpener>();
+        host.Invoke(() =>
+        {
+            if (tab == 10) career.OnContinue();
+            else if (tab == 1) career.ShowMatchStatsMenu();
+            else if (tab == 2) career.ShowDataStatsMenu();
+            else if (tab == 3) career.ShowRankingList();
+        }, 8f);
+    }
+
     private static void Open(string request)
     {
         var nav = MainMenuUIController._instance;
@@ -37,6 +52,8 @@ public sealed class HubDevOpener : Behaviour
             case "daily": nav.OnDailyRewardBtnClick(); break;
             case "slot": nav.ShowTimeRewardMenu(); break;
             case "achievements": nav.ShowAchievementMenu(); break;
+            case "profile": nav.OnProfileBtnClick(); break;
+            case "career": OpenCareer(nav, tab); break;
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class ReceiveTraining : Behaviour
     {
         defaultcolor = text.Color;
         if (ZorKit.IFEnglish) return;
-        health_str = "体力 +1";
+        health_str = "生命 +1";
         stamina_str = "耐力 +1";
         strength_str = "力量 +1";
     }

@@ -18,7 +18,7 @@ public sealed class TrainMneu : Behaviour
     public string receive_str = "完成训练";
     public string strengh_str = "力量训练";
     public string stamina_str = "耐力训练";
-    public string health_str = "体力训练";
+    public string health_str = "生命训练";
     public ReceiveTraining? receivetraning;
 
     private int _shownTenths = -1;

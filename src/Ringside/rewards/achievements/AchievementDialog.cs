@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Shell;
 
 namespace Ringside.Rewards;
 
@@ -43,10 +44,31 @@ public sealed class AchievementDialog : Behaviour
         aname.Text = achievement.Title;
         Tweens.Kill(TweenId);
         // A dummy scale tween holds the banner off-screen for two seconds before it slides in.
-        Transform.DoScale(Vector3.One, 2f).SetId(TweenId).OnComplete(() =>
-            thisrect.DoAnchorPos(ShownPos, 0.3f).SetId(TweenId).OnComplete(() =>
-                Transform.DoScale(Vector3.One, 3f).SetId(TweenId).OnComplete(() =>
-                    thisrect.DoAnchorPos(HiddenPos, 0.5f).SetId(TweenId).OnComplete(() =>
-                        Transform.LocalScale = Vector3.Zero))));
+        Transform.DoScale(Vector3.One, 2f).SetId(TweenId).OnComplete(SlideIn);
     }
+
+    private void SlideIn()
+    {
+        var shown = FreePlace();
+        thisrect.AnchoredPosition = shown with { X = HiddenPos.X };
+        thisrect.DoAnchorPos(shown, 0.3f).SetId(TweenId).OnComplete(() =>
+            Transform.DoScale(Vector3.One, 3f).SetId(TweenId).OnComplete(() =>
+                thisrect.DoAnchorPos(shown with { X = HiddenPos.X }, 0.5f).SetId(TweenId).OnComplete(() =>
+                    Transform.LocalScale = Vector3.Zero)));
+    }
+
+    /// <summary>
+    /// The banner's place at the right edge: as high as it can go without covering a HUD bar, a
+    /// prompt or a button of the screen it appears over.
+    /// </summary>
+    public Vector2 FreePlace()
+    {
+        var was = thisrect.AnchoredPosition;
+        OverlayPlacer.Place(thisrect, ShownPos, new Vector2(0, -PlaceStep), bothWays: false);
+        var at = thisrect.AnchoredPosition;
+        thisrect.AnchoredPosition = was;
+        return at;
+    }
+
+    private const float PlaceStep = 12f;
 }

@@ -14,7 +14,9 @@ public sealed class SpotlightTrack : IntroTrack
     private readonly Light[] _spots;
     private readonly Transform _player, _opponent;
     private readonly Vector3 _ringCentre;
-    private readonly Color _warm = new(1f, 0.9f, 0.72f), _red = new(1f, 0.55f, 0.45f), _blue = new(0.55f, 0.7f, 1f);
+    private readonly Color _warm = new(1f, 0.9f, 0.72f), _red = new(1f, 0.78f, 0.68f), _blue = new(0.78f, 0.86f, 1f);
+    // A follow spot adds to the venue's own key light: kept moderate, so skin under it stays skin.
+    private const float Follow = 1.1f, Side = 0.7f;
 
     public SpotlightTrack(Light[] spots, Transform player, Transform opponent, Vector3 ringCentre)
     {
@@ -33,25 +35,25 @@ public sealed class SpotlightTrack : IntroTrack
             Vector3 sweep = _ringCentre + new Vector3(MathF.Sin(t * 0.9f + phase) * 24f, 0, MathF.Cos(t * 0.7f + phase) * 22f);
             Vector3 aim;
             Color colour = _warm;
-            float intensity = 1.8f;
+            float intensity = 1.2f;
             if (t < opponentIn)
             {
                 aim = sweep;
-                intensity = 1.2f + 0.8f * Ramp(t, 0, 1.5f);
+                intensity = 0.8f + 0.5f * Ramp(t, 0, 1.5f);
             }
             else if (t < playerIn)
             {
                 bool follow = i % 2 == 0;
                 aim = follow ? _opponent.Position : sweep;
                 colour = follow ? _blue : _warm;
-                intensity = follow ? 2.2f : 1f;
+                intensity = follow ? Follow : Side;
             }
             else if (t < faceOff)
             {
                 bool follow = i % 2 == 1;
                 aim = follow ? _player.Position : (i == 0 ? _opponent.Position : sweep);
                 colour = follow ? _red : _warm;
-                intensity = follow ? 2.2f : 1f;
+                intensity = follow ? Follow : Side;
             }
             else
             {
@@ -59,7 +61,7 @@ public sealed class SpotlightTrack : IntroTrack
                 float k = Smooth(Ramp(t, faceOff, faceOff + 1.2f));
                 aim = Vector3.Lerp(sweep, i % 2 == 0 ? _opponent.Position : _player.Position, k);
                 if (t >= finale) aim = mid + new Vector3(MathF.Sin(t * 3f + phase) * 3f, 0, MathF.Cos(t * 2.5f + phase) * 3f);
-                intensity = t >= finale && ((int)(t * 8) + i) % 3 == 0 ? 3.4f : 2f;
+                intensity = t >= finale && ((int)(t * 8) + i) % 3 == 0 ? 2f : Follow;
             }
             light.Transform.LookAt(aim);
             light.Color = colour;

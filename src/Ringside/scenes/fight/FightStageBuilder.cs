@@ -17,9 +17,9 @@ namespace Ringside.Scenes.Fight;
 public static class FightStageBuilder
 {
     /// <summary>The camera's place relative to the player's head: behind and above it.</summary>
-    public static readonly Vector3 CameraFromHead = new(1.5f, 3.6f, -7.2f);
+    public static readonly Vector3 CameraFromHead = new(2.8f, 4.0f, -7.4f);
     /// <summary>How far below the opponent's head the camera aims, so the frame holds both boxers.</summary>
-    public const float AimBelowHead = 1.8f;
+    public const float AimBelowHead = 1.4f;
 
     public static FightStage Build(int venue)
     {
@@ -41,7 +41,7 @@ public static class FightStageBuilder
 
         var camera = new SceneObject("Main Camera", root);
         var cam = camera.AddComponent<Camera>();
-        cam.FieldOfView = 52f;
+        cam.FieldOfView = 48f;
         cam.ClearColor = arena.Background;
         camera.AddComponent<CameraController>();
         return new FightStage { Arena = arena, Root = root, Player = player, Enemy = enemy, Camera = camera, Registry = registry };
@@ -88,12 +88,43 @@ public static class FightStageBuilder
         reg.cameracontroller = stage.Camera.GetComponent<CameraController>();
         reg.cameracontroller!.leftHead = stage.Player.Head.Transform;
         reg.cameracontroller.rightHead = stage.Enemy.Head.Transform;
+        reg.cameracontroller.rightheadcentre = new Vector3(0, RigSkeleton.HeadLift, 0);
+        reg.cameracontroller.rightheadradius = RigSkeleton.HeadRadius;
+        reg.cameracontroller.playercover = BodyCover(stage.Player);
+        var model = new List<MeshRenderer>();
+        stage.Player.Owner.GetComponentsInChildren(model, includeInactive: true);
+        // Glows and effects keep their own translucency.
+        model.RemoveAll(r => r.Color.A < 0.999f);
+        reg.cameracontroller.playermodel = model.ToArray();
         for (int i = 0; i < stage.Arena.Crowd.Count; i++)
             stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
         reg.updateroletexture = looks;
+    }
+
+    /// <summary>The player's head, torso and arms as spheres, for the camera's view of the opponent.</summary>
+    private static CoverSphere[] BodyCover(BoxerRig rig)
+    {
+        var list = new List<CoverSphere>
+        {
+            new(rig.Head.Transform, new Vector3(0, RigSkeleton.HeadLift, 0), RigSkeleton.HeadRadius * 1.05f),
+            new(rig.Neck.Transform, new Vector3(0, 0.15f, 0), 0.3f),
+            new(rig.Chest.Transform, new Vector3(0, 0.35f, 0), 0.78f),
+            new(rig.Spine.Transform, new Vector3(0, 0.4f, 0), 0.62f),
+        };
+        foreach (var side in new[] { RigJoint.LeftShoulder, RigJoint.RightShoulder })
+        {
+            var shoulder = rig.Joint(side).Transform;
+            var elbow = rig.Joint(side + 1).Transform;
+            list.Add(new CoverSphere(shoulder, Vector3.Zero, 0.4f));
+            list.Add(new CoverSphere(shoulder, new Vector3(0, -RigSkeleton.UpperArm * 0.5f, 0), 0.33f));
+            list.Add(new CoverSphere(elbow, Vector3.Zero, 0.26f));
+            list.Add(new CoverSphere(elbow, new Vector3(0, -RigSkeleton.Forearm * 0.5f, 0), 0.24f));
+            list.Add(new CoverSphere(rig.Joint(side + 2).Transform, new Vector3(0, -0.08f, 0), RigSkeleton.GloveRadius + 0.02f));
+        }
+        return list.ToArray();
     }
 
     /// <summary>A hot glow around a glove, lit while a critical punch is on its way.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
+using Ringside.Shell;
 using Ringside.FightUI;
 
 namespace Ringside.Scenes.Fight;
@@ -42,6 +43,7 @@ internal static class UiHudBuilder
     {
         float s = fromRight ? -1 : 1;
         var side = UiFactory.Node(hud, name, new Vector2(x, 322), new Vector2(470, 80));
+        side.AddComponent<KeepClear>();
         var accent = UiFactory.Panel(side, "Corner", new Vector2(-s * 243, 2), new Vector2(10, 58), corner, 5);
         accent.RaycastTarget = false;
         UiParts.Track(side, "HealthTrack", new Vector2(0, 14), new Vector2(460, 26));
@@ -61,6 +63,7 @@ internal static class UiHudBuilder
     private static void BuildClock(SceneObject hud)
     {
         var panel = UiParts.RimmedPanel(hud, "Clock", new Vector2(0, 318), new Vector2(150, 96), new Color(0, 0, 0, 0.72f), 14, 0.7f);
+        panel.Owner.AddComponent<KeepClear>();
         var time = UiFactory.Label(panel.Owner, "Time", "1:00", new Vector2(0, 12), new Vector2(140, 56), 46);
         time.Bold = true;
         var round = UiFactory.Label(panel.Owner, "Round", "Round 1", new Vector2(0, -30), new Vector2(140, 28), UiStyle.FontSmall, UiStyle.Gold);

@@ -3,6 +3,7 @@ using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
 using Ringside.FightUI;
+using Ringside.Shell;
 
 namespace Ringside.Scenes.Fight;
 
@@ -23,6 +24,7 @@ internal static class UiStatsBuilder
         var prompt = UiFactory.Label(root, "PressAnyKey", "TAP TO CONTINUE", new Vector2(0, -318), new Vector2(600, 50), 32, UiStyle.Gold);
         prompt.Bold = true;
         prompt.Outline = true;
+        prompt.Owner.AddComponent<KeepClear>();
         UiParts.Hide(prompt.Owner);
         ui.PressAnyKey = prompt;
         ui.Continue_img = prompt;
@@ -76,6 +78,7 @@ internal static class UiStatsBuilder
 
         var cont = UiFactory.Node(root, "Continue", new Vector2(0, -320), new Vector2(420, 60));
         stats.anyKeyButtonRect = cont.RectTransform;
+        cont.AddComponent<KeepClear>();
         stats.ContinueImg = UiFactory.Label(cont, "Text", "TAP TO CONTINUE", Vector2.Zero, new Vector2(420, 58), 32, UiStyle.Gold);
         stats.ContinueImg.Bold = true;
         stats.ContinueImg.Outline = true;

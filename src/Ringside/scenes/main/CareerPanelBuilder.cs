@@ -361,8 +361,8 @@ public static class CareerPanelBuilder
         ui.NameText.Overflow = TextOverflow.Shrink;
         // The score and streak sit on the name's line, placed from the left edge of this group.
         var stats = UiFactory.Node(row, "Stats", new Vector2(-130, 0), Vector2.Zero);
-        ui.ScoreText = Left(stats, "Score", new Vector2(36, 19.978f), 170, 20, UiStyle.Gold);
-        ui.WinningStreak = Left(stats, "Streak", new Vector2(211, 19.99f), 200, 20, UiStyle.Gain);
+        ui.ScoreText = Left(stats, "Score", RoleRankUI.ScoreAt, 170, 20, UiStyle.Gold);
+        ui.WinningStreak = Left(stats, "Streak", RoleRankUI.StreakAt, 200, 20, UiStyle.Gain);
         ui.StrengthText = Left(row, "Strength", new Vector2(-204, -14), 170, 18, UiStyle.TextDim);
         ui.StaminaText = Left(row, "Stamina", new Vector2(-28, -14), 170, 18, UiStyle.TextDim);
         ui.HealthText = Left(row, "Health", new Vector2(128, -14), 170, 18, UiStyle.TextDim);
@@ -383,7 +383,7 @@ public static class CareerPanelBuilder
         node.Transform.LocalScale = Vector3.Zero;
         var reward = node.AddComponent<ShowCareerRewardMenu>();
         reward.backimage = UiFactory.Blocker(node, "Back", 0f);
-        var panel = UiFactory.Panel(node, "Panel", new Vector2(0, 10), new Vector2(560, 400), new Color(0.03f, 0.04f, 0.09f, 0.95f), 22);
+        var panel = UiFactory.Panel(node, "Panel", new Vector2(0, 10), new Vector2(560, 400), new Color(0.03f, 0.04f, 0.09f, 1f), 22);
         panel.BorderColor = UiStyle.Gold;
         panel.BorderWidth = 3;
         panel.Owner.Transform.LocalScale = Vector3.Zero;
@@ -412,7 +412,7 @@ public static class CareerPanelBuilder
     {
         var back = UiFactory.Blocker(root, "AskAdsGo", 0f);
         menu.AskAdsGo = back;
-        var panel = UiFactory.Panel(back.Owner, "AskAds", new Vector2(0, 0), new Vector2(720, 440), new Color(0.03f, 0.04f, 0.09f, 0.96f), 22);
+        var panel = UiFactory.Panel(back.Owner, "AskAds", new Vector2(0, 0), new Vector2(720, 440), new Color(0.03f, 0.04f, 0.09f, 1f), 22);
         panel.BorderColor = UiStyle.Gold;
         panel.BorderWidth = 3;
         panel.Owner.Transform.LocalScale = Vector3.Zero;

@@ -5,6 +5,7 @@ using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Hub;
 using Ringside.Rewards;
+using Ringside.Shell;
 
 namespace Ringside.Scenes.Main;
 
@@ -15,7 +16,7 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
     private static readonly Vector2 PanelSize = new(940, 400);
     private static readonly (string en, string cn)[] Tabs =
     {
-        ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "体力"), ("TRAINING", "训练"), ("SKILLS", "技能"),
+        ("STRENGTH", "力量"), ("STAMINA", "耐力"), ("HEALTH", "生命"), ("TRAINING", "训练"), ("SKILLS", "技能"),
     };
 
     public void Build(HubSceneContext hub)
@@ -36,8 +37,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var menu = new GymMenu { playername = name };
         BuildAttributePanel(viewport, menu);
         var train = BuildTrainPanel(viewport, menu);
-        var skills = BuildSkillPanel(viewport, menu, root);
         BuildTabs(root, menu);
+        var skills = BuildSkillPanel(viewport, menu, root);
         HubUi.Close(root, () => nav?.HideGtmBtn());
         menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
         menu.subgoldeffects.Add(GoldPanelsBuilder.SpendLabel(root, new Vector2(300, -40)));
@@ -71,7 +72,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var priceBox = UiFactory.Panel(p, "PriceBox", new Vector2(190, -110), new Vector2(220, 70), new Color(0, 0, 0, 0.45f), 35);
         menu.costgoldtext = UiFactory.Label(priceBox.Owner, "CostGold", "0", new Vector2(40, 0), new Vector2(150, 60), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.costgoldtext.Bold = true;
-        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
+        menu.costcoin = UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46));
+        menu.costcoin.RaycastTarget = false;
 
         var card = UiFactory.Panel(p, "Card", new Vector2(-300, 0), new Vector2(260, 360), new Color(1, 1, 1, 0.06f), 20);
         card.RaycastTarget = false;
@@ -84,15 +86,16 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         menu.attributename.Bold = true;
 
         menu.attributedes = UiFactory.Label(p, "AttributeDes", "", new Vector2(140, 130), new Vector2(560, 70), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
-        var fill = HubUi.FillBar(p, "BarTrack", "AttributeBar", new Vector2(110, 40), new Vector2(500, 40));
+        // The bar ends well before its percentage, which sits to its right.
+        var fill = HubUi.FillBar(p, "BarTrack", "AttributeBar", new Vector2(90, 40), new Vector2(460, 40));
         fill.FillAmount = 0;
         menu.AttributeBar = fill;
-        menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(410, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
+        menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(405, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
         menu.AttributeText.Bold = true;
-        HubUi.Text(p, "Cap", "Max 100", "上限 100", new Vector2(110, -6), new Vector2(500, 36), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
+        HubUi.Text(p, "Cap", "Max 100", "上限 100", new Vector2(90, -6), new Vector2(460, 36), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
 
-        HubUi.Button(p, "SubBtn", "−", "−", new Vector2(-10, -110), new Vector2(90, 76), menu.OnSubBtnClick, UiStyle.ButtonSecondary, UiStyle.FontTitle);
-        HubUi.Button(p, "PlusBtn", "+1", "+1", new Vector2(390, -110), new Vector2(120, 76), menu.OnPlusBtnClick, UiStyle.ButtonGold, UiStyle.FontTitle);
+        // Points are bought one at a time and never sold back, so there is a +1 and no minus.
+        menu.plusbtn = HubUi.Button(p, "PlusBtn", "+1", "+1", new Vector2(390, -110), new Vector2(120, 76), menu.OnPlusBtnClick, UiStyle.ButtonGold, UiStyle.FontTitle);
     }
 
     private static TrainMneu BuildTrainPanel(SceneObject viewport, GymMenu menu)
@@ -200,9 +203,11 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var root = UiFactory.Node(gym, "ChangeSkill", -FrameAt, CanvasSpace.ReferenceSize);
         root.Transform.LocalScale = Vector3.Zero;
         var back = UiFactory.Blocker(root, "BackImage", 0);
-        var box = HubUi.Frame(root, "Box", Vector2.Zero, new Vector2(680, 420));
+        var box = HubUi.DialogFrame(root, "Box", Vector2.Zero, new Vector2(680, 420));
         box.Transform.LocalScale = Vector3.Zero;
-        var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform };
+        var modal = root.AddComponent<ModalDialog>();
+        var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform, modal = modal };
+        modal.close = dialog.Hide;
         dialog.TitleDes = HubUi.Title(box.Owner, "Replace currently equipped skills", "替换当前技能");
         HubUi.Close(box.Owner, () => dialog.Hide());
         HubUi.Text(box.Owner, "Hint", "Choose the slot for the new skill", "选择要替换的技能栏", new Vector2(0, 110), new Vector2(600, 40), UiStyle.FontSmall + 2, UiStyle.TextDim);

@@ -52,6 +52,15 @@ public static class HubUi
         return img;
     }
 
+    /// <summary>A dialog's panel: like a frame but opaque, so nothing of the screen behind reads through.</summary>
+    public static Image DialogFrame(SceneObject parent, string name, Vector2 pos, Vector2 size)
+    {
+        var img = Frame(parent, name, pos, size);
+        img.Color = new Color(0.05f, 0.06f, 0.1f, 1f);
+        img.GradientBottom = new Color(0.02f, 0.02f, 0.04f, 1f);
+        return img;
+    }
+
     /// <summary>
     /// A hub screen: a titled frame built inactive and shrunk to nothing, so its menu can be wired
     /// before it wakes and it stays out of sight until the menu shows it.

@@ -8,12 +8,19 @@ namespace Ringside.Scenes.Main;
 /// <summary>The fight preparation (kit, skill slots, fight button) and its skill picker.</summary>
 public static class PreparationPanelBuilder
 {
+    private static readonly Vector2 FrameAt = new(40, -20), FrameSize = new(860, 600);
+
     public static FightReadyMenu Build(HubSceneContext hub, SceneObject layer)
     {
-        var frame = HubUi.Frame(layer, "FightReadyMenu", new Vector2(40, -20), new Vector2(860, 600));
+        // Over the career screen the preparation is a dialog: a dim backdrop keeps the news and the
+        // career's own fight button out of sight and out of reach.
+        var backdrop = UiFactory.Blocker(layer, "FightReadyBackdrop", 0.85f).Owner;
+        backdrop.SetActive(false);
+        var frame = HubUi.DialogFrame(layer, "FightReadyMenu", FrameAt, FrameSize);
         var f = frame.Owner;
         f.Transform.LocalScale = Vector3.Zero;
         var menu = f.AddComponent<FightReadyMenu>();
+        menu.backdrop = backdrop;
         HubUi.Title(f, "FIGHT PREPARATION", "赛前准备");
         HubUi.Close(f, () => { menu.OnBackBtnClick(); hub.Navigation.HideChoosceneMenu(); });
 
@@ -102,10 +109,15 @@ public static class PreparationPanelBuilder
 
     private static SelectSkillMenu BuildPicker(SceneObject layer, FightReadyMenu ready)
     {
-        var root = UiFactory.Node(layer, "SelectSkillMenu", new Vector2(40, -20), CanvasSpace.ReferenceSize);
+        var root = UiFactory.Node(layer, "SelectSkillMenu", FrameAt, CanvasSpace.ReferenceSize);
         UiFactory.Blocker(root, "Dim", 0.55f);
-        var frame = HubUi.Frame(root, "Panel", Vector2.Zero, new Vector2(760, 600));
+        // As large as the preparation frame, so none of its buttons peek out around the picker.
+        var frame = HubUi.DialogFrame(root, "Panel", Vector2.Zero, FrameSize);
         var picker = root.AddComponent<SelectSkillMenu>();
+        var modal = root.AddComponent<Ringside.Shell.ModalDialog>();
+        modal.close = picker.Hide;
+        modal.closesalone = false;
+        picker.modal = modal;
         HubUi.Title(frame.Owner, "CHOOSE A SKILL", "选择技能");
         HubUi.Close(frame.Owner, picker.Hide);
         var view = UiFactory.Node(frame.Owner, "View", new Vector2(0, -36), new Vector2(720, 500));

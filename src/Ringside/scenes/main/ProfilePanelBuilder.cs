@@ -35,7 +35,7 @@ public static class ProfilePanelBuilder
             float y = 80 - (i % 5) * 66;
             var row = UiFactory.Panel(f, "Row" + i, new Vector2(x, y), new Vector2(410, 56), new Color(1, 1, 1, i % 2 == 0 ? 0.07f : 0.035f), 12);
             row.RaycastTarget = false;
-            var caption = HubUi.Text(row.Owner, "Caption", Captions[i], Captions[i], new Vector2(-50, 0), new Vector2(280, 50), UiStyle.FontSmall + 2, UiStyle.TextDim, TextAlign.MiddleLeft);
+            var caption = HubUi.Text(row.Owner, "Caption", Captions[i], ProfileMenu.ChineseCaptions[i], new Vector2(-50, 0), new Vector2(280, 50), UiStyle.FontSmall + 2, UiStyle.TextDim, TextAlign.MiddleLeft);
             menu.datalist.Add(caption);
             var value = UiFactory.Label(row.Owner, "Value", "0", new Vector2(140, 0), new Vector2(110, 50), UiStyle.FontBody, i == 9 ? UiStyle.Gold : Color.White, TextAlign.MiddleRight);
             value.Bold = true;
