@@ -225,8 +225,9 @@ public sealed class DesktopApp : IDisposable
 
     private void TrackFocus()
     {
-        bool focused = Raylib.IsWindowFocused();
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (focused == _focused) return;
+        Process.Feed.SetWindowFocused(focused);
         _focused = focused;
         _audio!.SetPaused(!focused);
     }

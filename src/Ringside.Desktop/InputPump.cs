@@ -82,9 +82,12 @@ public sealed class InputPump
 
     private void PollPad()
     {
-        if (!Raylib.IsGamepadAvailable(0))
+        bool available = Raylib.IsGamepadAvailable(0);
+        _feed.SetGamepadConnected(available);
+        if (!available)
         {
             _feed.LeftStick = Vector2.Zero;
+            _feed.RightStick = Vector2.Zero;
             for (int b = 1; b < _padWas.Length; b++)
                 if (_padWas[b]) { _feed.SetPad((PadButton)b, false); _padWas[b] = false; }
             return;
@@ -100,5 +103,7 @@ public sealed class InputPump
         }
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         _feed.LeftStick = stick.LengthSquared() < 0.04f ? Vector2.Zero : stick;
+        var right = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        _feed.RightStick = right.LengthSquared() < 0.04f ? Vector2.Zero : right;
     }
 }

@@ -17,6 +17,7 @@ public sealed class UiRenderer
     private readonly QuadBatch _batch = new();
     private readonly ImageDrawer _images;
     private readonly LabelDrawer _labels;
+    private readonly FocusRingDrawer _ring;
     private readonly List<Canvas> _canvases = new();
     private readonly List<(int x, int y, int w, int h)> _scissors = new();
     private readonly FontLibrary _fonts;
@@ -26,6 +27,7 @@ public sealed class UiRenderer
     {
         _images = new ImageDrawer(_batch, sprites);
         _labels = new LabelDrawer(_batch, fonts);
+        _ring = new FocusRingDrawer(_batch);
         _fonts = fonts;
     }
 
@@ -38,6 +40,7 @@ public sealed class UiRenderer
         Rlgl.DisableDepthTest();
         CollectCanvases(process.World);
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i].Owner, 1f);
+        _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();

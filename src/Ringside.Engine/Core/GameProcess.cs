@@ -5,7 +5,7 @@ namespace Ringside.Engine;
 
 /// <summary>
 /// One running game: its objects, clock, input, scenes, tweens, physics, devices and storage.
-/// <see cref="Frame"/> runs one frame in the fixed order input, UI pointer events, fixed steps,
+/// <see cref="Frame"/> runs one frame in the fixed order input, UI pointer events, focus navigation, fixed steps,
 /// Update, routines and timers, tweens, animators, LateUpdate, destruction, scene switch.
 /// </summary>
 public sealed class GameProcess
@@ -51,6 +51,7 @@ public sealed class GameProcess
     public InputFeed Feed { get; } = new();
     public InputState Input { get; } = new();
     public PointerDispatcher Pointer { get; } = new();
+    public FocusNavigator Navigator { get; } = new();
     public IAudioDevice Audio { get; }
     public ISystemInfo SystemInfo { get; }
     public IDeviceClock DeviceClock { get; }
@@ -83,6 +84,7 @@ public sealed class GameProcess
 
         Input.Capture(Feed, SystemInfo.ScreenWidth, SystemInfo.ScreenHeight);
         Pointer.Dispatch(Input, World, clock.UnscaledTime);
+        Navigator.Step(Input, World, Pointer, realDt);
         RunStarts();
         RunFixedSteps(scaled);
 

@@ -25,13 +25,23 @@ public sealed class InputFeed
     internal bool Back;
     internal float Scroll;
     public Vector2 LeftStick;
+    public Vector2 RightStick;
+    internal bool FocusLost;
+    internal bool PadLost;
+    private bool _windowFocused = true;
+    private bool _padConnected;
+
+    /// <summary>Presses the process was given since it started, by device (the runner reports them).</summary>
+    public int PointerPressCount { get; private set; }
+    public int KeyPressCount { get; private set; }
+    public int PadPressCount { get; private set; }
 
     public void MovePointer(Vector2 screen) => PointerScreen = screen;
 
     public void PointerDown(Vector2 screen)
     {
         PointerScreen = screen;
-        if (!PointerHeld) PointerPressedSinceFrame = true;
+        if (!PointerHeld) { PointerPressedSinceFrame = true; PointerPressCount++; }
         PointerHeld = true;
     }
 
@@ -44,7 +54,7 @@ public sealed class InputFeed
 
     public void SetKey(Key key, bool held)
     {
-        if (held && !KeysHeld[(int)key]) KeysPressed[(int)key] = true;
+        if (held && !KeysHeld[(int)key]) { KeysPressed[(int)key] = true; KeyPressCount++; }
         KeysHeld[(int)key] = held;
         if (held && key == Key.Backspace) Backspaces++;
         if (held && key == Key.Enter) Enter = true;
@@ -59,7 +69,7 @@ public sealed class InputFeed
 
     public void SetPad(PadButton b, bool held)
     {
-        if (held && !PadHeld[(int)b]) PadPressed[(int)b] = true;
+        if (held && !PadHeld[(int)b]) { PadPressed[(int)b] = true; PadPressCount++; }
         PadHeld[(int)b] = held;
     }
 
@@ -72,6 +82,20 @@ public sealed class InputFeed
     public void TypeText(string text) => Typed.Append(text);
 
     public void PressBack() => Back = true;
+
+    /// <summary>The window gained or lost the keyboard focus (minimised counts as lost).</summary>
+    public void SetWindowFocused(bool focused)
+    {
+        if (_windowFocused && !focused) FocusLost = true;
+        _windowFocused = focused;
+    }
+
+    /// <summary>A gamepad came or went; losing one that was there is reported once.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        if (_padConnected && !connected) PadLost = true;
+        _padConnected = connected;
+    }
 
     public void AddScroll(float wheel) => Scroll += wheel;
 }

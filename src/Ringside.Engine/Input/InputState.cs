@@ -21,7 +21,16 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
     /// <summary>Any key, gamepad button or touch went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }
-    public bool BackPressed { get; private set; }
+    public bool BackPressed { get; internal set; }
+    /// <summary>Enter, Space or the pad's confirm button went down this frame (from the menu bindings).</summary>
+    public bool ConfirmPressed { get; internal set; }
+    /// <summary>The window lost the focus since the last frame.</summary>
+    public bool WindowFocusLost { get; private set; }
+    /// <summary>The gamepad in use was disconnected since the last frame.</summary>
+    public bool GamepadLost { get; private set; }
+    /// <summary>The device of the latest press; the desktop starts on the keyboard.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+    public Vector2 RightStick { get; private set; }
     public bool EnterPressed { get; private set; }
     public int BackspaceCount { get; private set; }
     public string TypedText { get; private set; } = "";
@@ -43,14 +52,14 @@ public sealed class InputState
         PointerPressed = feed.PointerPressedSinceFrame;
         PointerReleased = feed.PointerReleasedSinceFrame;
         PointerHeld = feed.PointerHeld;
-        bool any = PointerPressed;
+        bool any = PointerPressed, key = false, pad = false;
         for (int i = 0; i < _keysHeld.Length; i++)
         {
             bool pressed = feed.KeysPressed[i];
             _keysReleased[i] = _keysHeld[i] && !feed.KeysHeld[i];
             _keysPressed[i] = pressed;
             _keysHeld[i] = feed.KeysHeld[i] || pressed;
-            any |= pressed;
+            key |= pressed;
             feed.KeysPressed[i] = false;
         }
         for (int i = 0; i < _padHeld.Length; i++)
@@ -59,10 +68,19 @@ public sealed class InputState
             _padReleased[i] = _padHeld[i] && !feed.PadHeld[i];
             _padPressed[i] = pressed;
             _padHeld[i] = feed.PadHeld[i] || pressed;
-            any |= pressed;
+            pad |= pressed;
             feed.PadPressed[i] = false;
         }
-        AnyKeyDown = any;
+        AnyKeyDown = any || key || pad;
+        if (PointerPressed) LastDevice = InputDevice.Pointer;
+        else if (pad || feed.LeftStick != Vector2.Zero || feed.RightStick != Vector2.Zero) LastDevice = InputDevice.Gamepad;
+        else if (key) LastDevice = InputDevice.Keyboard;
+        ConfirmPressed = false;
+        WindowFocusLost = feed.FocusLost;
+        GamepadLost = feed.PadLost;
+        feed.FocusLost = false;
+        feed.PadLost = false;
+        RightStick = feed.RightStick;
         BackPressed = feed.Back;
         EnterPressed = feed.Enter;
         BackspaceCount = feed.Backspaces;

@@ -155,6 +155,43 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>
+    /// Walks the focus to <paramref name="target"/> with the arrow keys, the way a player
+    /// steers: towards it along the longer axis first, the other axis when that way is blocked.
+    /// False when the target cannot be reached with keys.
+    /// </summary>
+    public bool FocusByKeys(SceneObject target, int maxSteps = 40)
+    {
+        var nav = Process.Navigator;
+        var tried = new HashSet<(IFocusable?, Key)>();
+        for (int step = 0; step < maxSteps; step++)
+        {
+            var focus = nav.Focused;
+            if (focus == null) { Frame(); continue; }
+            if (focus.Owner == target) return true;
+            var d = target.RectTransform.CanvasCenter - focus.Owner.RectTransform.CanvasCenter;
+            Key along = MathF.Abs(d.X) >= MathF.Abs(d.Y) ? (d.X > 0 ? Key.Right : Key.Left) : (d.Y > 0 ? Key.Up : Key.Down);
+            Key across = MathF.Abs(d.X) >= MathF.Abs(d.Y) ? (d.Y > 0 ? Key.Up : Key.Down) : (d.X > 0 ? Key.Right : Key.Left);
+            bool moved = false;
+            foreach (var key in new[] { along, across })
+            {
+                if (!tried.Add((focus, key))) continue;
+                PressKey(key);
+                if (nav.Focused != focus) { moved = true; break; }
+            }
+            if (!moved) return nav.Focused?.Owner == target;
+        }
+        return nav.Focused?.Owner == target;
+    }
+
+    /// <summary>Steers the focus to a control and presses Enter on it; throws when keys cannot reach it.</summary>
+    public void PressByKeys(SceneObject target)
+    {
+        if (!FocusByKeys(target))
+            throw new InvalidOperationException($"keys cannot reach {target.Path}; focus is on {Process.Navigator.Focused?.Owner.Path ?? "nothing"}");
+        PressKey(Key.Enter);
+    }
+
     public SceneObject? Find(string nameOrPath) => Process.World.Find(nameOrPath);
 
     public SceneObject? FindAny(string name) => Process.World.FindIncludingInactive(name);

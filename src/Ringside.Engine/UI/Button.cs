@@ -1,7 +1,7 @@
 namespace Ringside.Engine;
 
 /// <summary>A clickable element. The click fires on release over the same button.</summary>
-public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     public bool Interactable { get; set; } = true;
     public bool IsPressed { get; private set; }
@@ -33,6 +33,18 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         if (Interactable && Owner.ActiveInHierarchy) Clicked?.Invoke();
     }
+
+    /// <summary>Confirm on a focused button: buttons that act on the press see one, then the click.</summary>
+    public void Activate()
+    {
+        if (!Interactable || !Owner.ActiveInHierarchy) return;
+        var e = new PointerEvent { Position = Rect?.CanvasCenter ?? default, PressedObject = Owner, PressPosition = Rect?.CanvasCenter ?? default };
+        PointerDown?.Invoke(e);
+        PointerUp?.Invoke(e);
+        Clicked?.Invoke();
+    }
+
+    public bool Nudge(int direction) => false;
 
     protected internal override void OnDisable() => IsPressed = false;
 }

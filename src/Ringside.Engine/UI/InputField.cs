@@ -7,7 +7,7 @@ namespace Ringside.Engine;
 /// A one-line text box. A click focuses it; while focused it takes typed characters of any
 /// script, backspace and enter. The label shows the text with a blinking caret.
 /// </summary>
-public sealed class InputField : Behaviour, IPointerClickHandler
+public sealed class InputField : Behaviour, IPointerClickHandler, IFocusable
 {
     private string _text = "";
     private float _blink;
@@ -50,6 +50,18 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         if (Interactable) Focus();
     }
 
+    public void Activate()
+    {
+        if (!Interactable) return;
+        // The confirm that focused the field must not also end the edit in the same frame.
+        _focusedFrame = Clock.FrameCount;
+        Focus();
+    }
+
+    public bool Nudge(int direction) => false;
+
+    private int _focusedFrame = -1;
+
     protected internal override void Update()
     {
         if (!IsFocused) return;
@@ -59,7 +71,7 @@ public sealed class InputField : Behaviour, IPointerClickHandler
         for (int i = 0; i < input.BackspaceCount; i++) changed |= RemoveLast();
         if (input.TypedText.Length > 0) changed |= Append(input.TypedText);
         if (changed) ValueChanged?.Invoke(_text);
-        if (input.EnterPressed) Unfocus();
+        if (input.EnterPressed && _focusedFrame != Clock.FrameCount) Unfocus();
         Refresh();
     }
 

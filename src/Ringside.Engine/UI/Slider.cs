@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ringside.Engine;
 
 /// <summary>A horizontal slider: pressing or dragging sets the value from the pointer's x.</summary>
-public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IFocusable
 {
     private float _value;
 
@@ -16,6 +16,8 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
     /// <summary>Knob moved along the slider's width.</summary>
     public RectTransform? Handle { get; set; }
     public bool IsDragging { get; private set; }
+    /// <summary>How far one key press moves the value; 0 takes a tenth of the range (one for whole numbers).</summary>
+    public float KeyStep { get; set; }
     public event Action<float>? ValueChanged;
     public event Action? Released;
 
@@ -67,6 +69,18 @@ public sealed class Slider : Behaviour, IPointerDownHandler, IDragHandler, IPoin
         IsDragging = false;
         Released?.Invoke();
     }
+
+    /// <summary>Keys move a slider a tenth of its range (one step for whole numbers) and count as letting go.</summary>
+    public bool Nudge(int direction)
+    {
+        if (!Interactable) return true;
+        float step = KeyStep > 0 ? KeyStep : WholeNumbers ? 1f : (MaxValue - MinValue) / 10f;
+        Value = _value + direction * step;
+        Released?.Invoke();
+        return true;
+    }
+
+    public void Activate() { }
 
     private void SetFromPointer(Vector2 canvas)
     {

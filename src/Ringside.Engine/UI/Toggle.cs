@@ -1,7 +1,7 @@
 namespace Ringside.Engine;
 
 /// <summary>An on/off control; clicking flips it, a group keeps one on.</summary>
-public sealed class Toggle : Behaviour, IPointerClickHandler
+public sealed class Toggle : Behaviour, IPointerClickHandler, IFocusable
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -34,7 +34,11 @@ public sealed class Toggle : Behaviour, IPointerClickHandler
         if (notify) ValueChanged?.Invoke(v);
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Activate();
+
+    public bool Nudge(int direction) => false;
+
+    public void Activate()
     {
         if (!Interactable) return;
         if (_isOn && _group != null && !_group.AllowSwitchOff) return;

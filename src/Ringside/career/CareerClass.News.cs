@@ -59,5 +59,15 @@ public sealed partial class CareerClass
         b.lastfightid = a.id;
     }
 
-    private NewsClass MakeNews(List<string> texts) => new() { date = date, content = texts[0], econtent = texts[1] };
+    /// <summary>
+    /// Every news item is made here, just before it joins the list. The list is kept as long as
+    /// the saved career keeps it: older items can never be shown again after a restart, and a
+    /// list that grew with every day made each news day slower in a long career.
+    /// </summary>
+    private NewsClass MakeNews(List<string> texts)
+    {
+        int excess = newslist.Count - (CareerXmlRecord.SavedNewsCount - 1);
+        if (excess > 0) newslist.RemoveRange(0, excess);
+        return new NewsClass { date = date, content = texts[0], econtent = texts[1] };
+    }
 }

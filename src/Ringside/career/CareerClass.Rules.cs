@@ -58,7 +58,17 @@ public sealed partial class CareerClass
             Log.Write("career: unreadable date \"" + date + "\"");
     }
 
-    public void UpdateDate() => date = year + "-" + month + "-" + day;
+    /// <summary>
+    /// Rebuilds the date text. The calendar stops on 9999-12-31, the last day the career
+    /// document's dates can hold, rather than writing a five-digit year no load could read.
+    /// </summary>
+    public void UpdateDate()
+    {
+        if (year > LastYear) (year, month, day) = (LastYear, 12, 31);
+        date = year + "-" + month + "-" + day;
+    }
+
+    public const int LastYear = 9999;
 
     /// <summary>Moves the progress bar by <paramref name="v"/>, changing rank by at most one step.</summary>
     public CareerLevel AddProgress(int v)

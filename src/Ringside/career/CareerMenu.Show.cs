@@ -26,6 +26,8 @@ public sealed partial class CareerMenu
     {
         firstshow = false;
         startlevelrotate = true;
+        if (CareerImage != null) CareerImage.Color = Color.White;
+        if (CareerText != null) CareerText.Color = Color.White;
         var icon = levelicontrans.Owner.Transform;
         var logo = CareerLogoRect.Owner.Transform;
         var seq = Tweens.Sequence();
@@ -68,8 +70,8 @@ public sealed partial class CareerMenu
         _intro?.Kill();
         _intro = null;
         CareerLogoRect.Owner.Transform.LocalScale = Vector3.Zero;
-        if (CareerImage != null) CareerImage.Color = Color.White;
-        if (CareerText != null) CareerText.Color = Color.White;
+        if (CareerImage != null) CareerImage.Color = Color.White.WithAlpha(0);
+        if (CareerText != null) CareerText.Color = Color.White.WithAlpha(0);
     }
 
     private void ShowAgain()
@@ -150,16 +152,7 @@ public sealed partial class CareerMenu
             player.GetGold(r.rewardgold);
             r.AddCountsTo(player);
         }
-        career.WON += r.won;
-        career.Lost += r.lost;
-        career.KO += r.ko;
-        career.LostByKO += r.lostbyko;
-        career.knockeddown += r.knockedow;
-        career.KnockDown += r.knockdown;
-        career.HitTarget += r.hittarget;
-        career.Counterattack += r.counterattack;
-        career.Damage += r.damage;
-        career.drawn += r.avoid;
+        r.AddCountsTo(career);
         career.matchlist.Add(new MatchClass { date = career.date, enemyname = opponent?.name ?? "", level = r.level.ToString(), win = r.win });
         career.days = 0;
         // Waits run 12 to 29 days: endorsement offers come on day 20 of a wait, so a wait that
@@ -183,8 +176,8 @@ public sealed partial class CareerMenu
             int v = 8 - grade;
             career.AddProgress(v);
             if (player == null) return;
-            player.careerscore += v;
-            player.liansheng += 1;
+            player.careerscore = Saturating.Add(player.careerscore, v);
+            player.liansheng = Saturating.Add(player.liansheng, 1);
             if (player.liansheng > 4) player.GetAchivementProgress(1014, 1);
             player.GetAchivementProgress(1002, 1);
             return;

@@ -8,6 +8,8 @@ namespace Ringside.Career;
 public sealed class RoleRankUI : Behaviour
 {
     public const float EnglishFontSize = 20;
+    /// <summary>Score and streak share the name's line, inside the row's top edge.</summary>
+    public static readonly Vector2 ScoreAt = new(36, 12), StreakAt = new(211, 12);
     public Label NameText = null!, ScoreText = null!, WinningStreak = null!, StrengthText = null!, StaminaText = null!, HealthText = null!;
     public Image CoutrunyImg = null!;
     /// <summary>Highlights the player's own row.</summary>
@@ -30,8 +32,8 @@ public sealed class RoleRankUI : Behaviour
             NameText.FontSize = ScoreText.FontSize = WinningStreak.FontSize = EnglishFontSize;
             StrengthText.FontSize = StaminaText.FontSize = HealthText.FontSize = EnglishFontSize;
             WinningStreak.Overflow = TextOverflow.Overflow;
-            ScoreText.Owner.RectTransform.AnchoredPosition = new Vector2(36, 19.978f);
-            WinningStreak.Owner.RectTransform.AnchoredPosition = new Vector2(211, 19.99f);
+            ScoreText.Owner.RectTransform.AnchoredPosition = ScoreAt;
+            WinningStreak.Owner.RectTransform.AnchoredPosition = StreakAt;
             return;
         }
         ScoreText.Text = "积分：" + roleinfo.careerscore;

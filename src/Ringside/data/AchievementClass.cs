@@ -34,7 +34,7 @@ public sealed class AchievementClass
     public void GetCount(int c)
     {
         if (completed || (TutorialRunning?.Invoke() ?? false)) return;
-        count += c;
+        count = Saturating.Add(count, c);
         if (count < completecount) return;
         count = completecount;
         completed = true;

@@ -52,11 +52,26 @@ public sealed class GameSetting : Behaviour
             musicvolume = prefs.GetFloat(PrefKeys.MusicVolume);
             soundvolume = prefs.GetFloat(PrefKeys.SoundVolume);
         }
-        int rounds = prefs.GetInt(PrefKeys.RoundNumber);
-        roundnumber = rounds == 0 ? DefaultRounds : rounds;
-        int minutes = prefs.GetInt(PrefKeys.RoundTime);
-        roundtime = minutes == 0 ? DefaultRoundMinutes : minutes;
+        roundnumber = Offered(prefs.GetInt(PrefKeys.RoundNumber), RoundChoices, DefaultRounds);
+        roundtime = Offered(prefs.GetInt(PrefKeys.RoundTime), MinuteChoices, DefaultRoundMinutes);
         ApplyVolumes();
+    }
+
+    /// <summary>What the settings screen offers.</summary>
+    public static readonly int[] RoundChoices = { 3, 6, 9 };
+    public static readonly int[] MinuteChoices = { 1, 2, 3 };
+
+    /// <summary>
+    /// A stored value the settings screen offers, else the nearest one it offers (0, never
+    /// stored by the game, means the default): a hand-edited store can not ask for a hundred rounds.
+    /// </summary>
+    public static int Offered(int stored, int[] choices, int fallback)
+    {
+        if (stored == 0) return fallback;
+        int best = choices[0];
+        foreach (var c in choices)
+            if (Math.Abs((long)c - stored) < Math.Abs((long)best - stored)) best = c;
+        return best;
     }
 
     public static void SaveSettingInfo(float _musicvolume, float _soundvolume, int _roundnumber, int _roundtime)

@@ -87,10 +87,10 @@ public sealed class RoleInfoClass
     /// </summary>
     public void GetGold(int amount)
     {
-        gold += amount;
+        gold = Saturating.Add(gold, amount);
         if (amount > 0)
         {
-            cashearned += amount;
+            cashearned = Saturating.Add(cashearned, amount);
             GetAchivementProgress(AchievementIds.GoldEarned, amount);
             SoundEffectAudioController.PlaySound(2);
         }

@@ -26,8 +26,23 @@ public static class XmlValues
         var s = e.GetAttribute(name);
         if (int.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
                 CultureInfo.InvariantCulture, out int v)) return v;
+        // A whole number past the range of int (a hand-edited file, or a save of an older build)
+        // keeps its sign and stops at the end of the range rather than dropping to the fallback.
+        if (long.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite,
+                CultureInfo.InvariantCulture, out long wide)) return (int)Math.Clamp(wide, int.MinValue, int.MaxValue);
+        if (IsWholeNumber(s)) return s.TrimStart().StartsWith('-') ? int.MinValue : int.MaxValue;
         Log.Write($"game data: <{e.Name} id=\"{e.GetAttribute("id")}\"> \"{name}\"=\"{s}\" is not a whole number; using {fallback}");
         return fallback;
+    }
+
+    private static bool IsWholeNumber(string s)
+    {
+        var t = s.Trim();
+        if (t.Length > 0 && (t[0] == '-' || t[0] == '+')) t = t[1..];
+        if (t.Length == 0) return false;
+        foreach (var ch in t)
+            if (ch is < '0' or > '9') return false;
+        return true;
     }
 
     public static float Float(XmlElement e, string name, float fallback = 0f)

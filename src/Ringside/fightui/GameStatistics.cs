@@ -122,7 +122,7 @@ public sealed class GameStatistics : Behaviour
 
     protected override void Update()
     {
-        if (!showing || !Input.AnyKeyDown) return;
+        if (!showing || !RoundFinishUI.Continues()) return;
         if (!cannext)
         {
             playspeed = 0.1f;

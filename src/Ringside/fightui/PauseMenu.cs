@@ -32,6 +32,13 @@ public sealed class PauseMenu : Behaviour
 
     protected override void Update()
     {
+        // A player who switched away or lost the pad cannot defend: stop the fight until they are back.
+        if ((Input.WindowFocusLost || Input.GamepadLost) && !showing && CanPause())
+        {
+            Nativebridge.Instance.ReportAnalytics("Button", new EventParams("button", "gaming_suspend", "0", "gaming"));
+            Show();
+            return;
+        }
         if (!Input.BackPressed) return;
         if (showing) Hide();
         else if (CanPause()) Show();

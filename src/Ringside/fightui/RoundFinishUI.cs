@@ -55,8 +55,14 @@ public sealed class RoundFinishUI : Behaviour
 
     protected override void Update()
     {
-        if (playanim && FightSceneController.gamestop && Input.AnyKeyDown) OnPressAnyKey();
+        if (playanim && FightSceneController.gamestop && Continues()) OnPressAnyKey();
     }
+
+    /// <summary>
+    /// Result screens go on with a touch or the confirm key or button only: a player still
+    /// mashing punches at the bell, or taking a screenshot, must not skip them.
+    /// </summary>
+    public static bool Continues() => Input.PointerPressed || Input.ConfirmPressed;
 
     public void Show(int roundindex)
     {

@@ -34,6 +34,8 @@ public sealed class MainMenu : Behaviour
     public Label? playername;
     public Image? playerflag;
     public Transform? dailyred, timered, achievementred;
+    /// <summary>On the gym button while a finished training waits to be collected.</summary>
+    public Transform? gymred;
     public List<Label> btn_img_list = new();
     public List<string> btn_img_cn_list = new();
     public RectTransform GoldTrans = null!;
@@ -221,10 +223,11 @@ public sealed class MainMenu : Behaviour
         CashText.Text = v.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Lights the dots of the timed reward, the daily reward and waiting achievements.</summary>
+    /// <summary>Lights the dots of the timed reward, the daily reward, a finished training and waiting achievements.</summary>
     public void Update2Second()
     {
         var nav = MainMenuUIController._instance;
+        if (gymred != null) gymred.LocalScale = GameTimer.cangettraining ? Vector3.One : Vector3.Zero;
         if (timered != null)
             timered.LocalScale = GameTimer.cangetreward && nav?.timerewardmenu != null ? Vector3.One : Vector3.Zero;
         if (dailyred != null)

@@ -54,7 +54,7 @@ public sealed class MainMenuUIController : Behaviour
     public Dictionary<MainSceneMenu, Button> menubuttons = new();
 
     private readonly Dictionary<MainSceneMenu, IHubMenu> _menus = new();
-    private int _shownMinutes = -1, _shownSeconds = -1;
+    private int _shownMinutes = int.MinValue, _shownSeconds = int.MinValue;
 
     public IHubMenu? gymmenu => MenuFor(MainSceneMenu.GymMenu);
     public IHubMenu? shopmenu => MenuFor(MainSceneMenu.ShopMenu);
@@ -446,16 +446,22 @@ public sealed class MainMenuUIController : Behaviour
         if (profile_country_image != null) profile_country_image.Sprite = HubLookups.FlagSprite(p.country);
     }
 
-    /// <summary>The reward countdown as 00:mm:ss; the text is rebuilt only when the time changed.</summary>
+    /// <summary>
+    /// The reward countdown as 00:mm:ss, or "SPIN!" once a spin is ready; the text is rebuilt
+    /// only when the time changed.
+    /// </summary>
     public void UpdateTime()
     {
         if (timetext == null) return;
-        int m = GameTimer.min, s = GameTimer.second;
+        bool ready = GameTimer.cangetreward;
+        int m = ready ? -1 : GameTimer.min, s = ready ? -1 : GameTimer.second;
         if (m == _shownMinutes && s == _shownSeconds) return;
         _shownMinutes = m;
         _shownSeconds = s;
-        timetext.Text = CountdownText(m, s);
+        timetext.Text = ready ? SpinReadyText : CountdownText(m, s);
     }
+
+    public static string SpinReadyText => ZorKit.Text("SPIN!", "抽奖！");
 
     public static string CountdownText(int minutes, int seconds) => "00:" + TwoDigits(minutes) + ":" + TwoDigits(seconds);
 

@@ -11,5 +11,6 @@ public static class FightSceneBuilder
         var canvas = FightUiBuilder.Build(venue);
         if (Data.GameModel.gamemodel == Data.GameModelEnum.Tutorials) TutorialUiBuilder.PlaceBoxers(stage);
         FightWiring.Wire(stage, canvas);
+        FocusPlan.Fight(canvas);
     }
 }

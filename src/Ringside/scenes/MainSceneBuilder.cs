@@ -54,6 +54,7 @@ public static class MainSceneBuilder
             arearlight = stage.AreaLight,
         };
         controller.AddComponent(scene);
+        FocusPlan.Hub(canvas);
         canvas.SetActive(true);
     }
 

@@ -38,6 +38,7 @@ public static class HostOverlayBuilder
             Video = BuildVideo(root, english),
             Toast = BuildToast(root),
         };
+        Ringside.Scenes.FocusPlan.HostOverlay(parts.Video.Owner);
         return parts;
     }
 

@@ -90,7 +90,9 @@ public sealed class OverlayHostActivity : IHostActivity
         }
         try
         {
-            File.AppendAllText(AnalyticsPath, line + "\n", Encoding.UTF8);
+            RotateAnalytics();
+            // Plain UTF-8: a byte-order mark at the top is not JSON, and line readers trip on it.
+            File.AppendAllText(AnalyticsPath, line + "\n", PlainUtf8);
         }
         catch (IOException e)
         {
@@ -100,6 +102,18 @@ public sealed class OverlayHostActivity : IHostActivity
         {
             Log.Write("host: analytics not written: " + e.Message);
         }
+    }
+
+    /// <summary>Past this size the log moves to <see cref="OldAnalyticsFile"/>, so the folder holds at most two of them.</summary>
+    public const long AnalyticsMaxBytes = 1024 * 1024;
+    public const string OldAnalyticsFile = "analytics.1.jsonl";
+    private static readonly Encoding PlainUtf8 = new UTF8Encoding(false);
+
+    private void RotateAnalytics()
+    {
+        var info = new FileInfo(AnalyticsPath);
+        if (!info.Exists || info.Length < AnalyticsMaxBytes) return;
+        File.Move(AnalyticsPath, _process.Data.PathFor(OldAnalyticsFile), true);
     }
 
     private string Line(string eventName, string body)

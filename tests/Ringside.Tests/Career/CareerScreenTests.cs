@@ -26,6 +26,8 @@ public sealed class CareerScreenTests
         Assert.Equal(CareerMenu.ContentHome, s.Menu.contenttrans.AnchoredPosition);
         // The intro's title is put away once the intro ends, not left faded over the news.
         Assert.Equal(Vector3.Zero, s.Menu.CareerLogoRect.Owner.Transform.LocalScale);
+        Assert.Equal(0f, s.Menu.CareerText!.Color.A);
+        Assert.Equal(0f, s.Menu.CareerImage!.Color.A);
         Assert.Equal(ContinueModel.Fight, s.Menu.continuemodel);
         Assert.NotEqual(0, s.Career.nextenemyid);
         Assert.Equal(4, s.Career.newslist.Count);

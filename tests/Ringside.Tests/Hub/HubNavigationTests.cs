@@ -142,14 +142,16 @@ public sealed class HubNavigationTests
     }
 
     [Theory]
-    [InlineData(0, 5, "00:00:05")]
-    [InlineData(10, 30, "00:10:30")]
-    [InlineData(9, 59, "00:09:59")]
-    public void The_reward_countdown_reads_hours_minutes_seconds(int min, int sec, string shown)
+    [InlineData(0, 5, false, "00:00:05")]
+    [InlineData(10, 30, false, "00:10:30")]
+    [InlineData(9, 59, false, "00:09:59")]
+    [InlineData(0, 0, true, "SPIN!")]
+    public void The_reward_countdown_reads_hours_minutes_seconds_and_a_ready_spin_says_so(int min, int sec, bool ready, string shown)
     {
         using var host = HubGame.Start();
         GameTimer.min = min;
         GameTimer.second = sec;
+        GameTimer.cangetreward = ready;
         MainMenuUIController._instance!.UpdateTime();
         Assert.Equal(shown, host.Find("TimeText")!.GetComponent<Ringside.Engine.Label>()!.Text);
     }

@@ -40,7 +40,7 @@ public sealed class GymTests
             Tab(host, 0);
             Tab(host, 1);
             Assert.Equal(cost, gym.costgold);
-            Assert.Equal(cost.ToString(), price.Text);
+            Assert.Equal(cost > 0 ? cost.ToString() : "MAX", price.Text);
         }
         for (int v = 1; v <= 58; v++)
             Assert.True(GymMenu.PriceFor(v) > GymMenu.PriceFor(v - 1) && GymMenu.PriceFor(v - 1) > 0, "price at " + v);
@@ -51,15 +51,23 @@ public sealed class GymTests
         Tab(host, 1);
         ProgressionUi.Tap(host, "GymMenu", "Panels/AttributeMenu/PlusBtn");
         Assert.Equal((100, 800), (p.basestamina, p.gold));
-        Assert.Equal("0", price.Text);
+        Assert.Equal("MAX", price.Text);
+        Assert.False(gym.plusbtn!.Interactable);
         Assert.Equal("100%", gym.AttributeText.Text);
         Assert.Contains("<Role id=\"1001\"", File.ReadAllText(host.Process.Data.PathFor("RoleInfoXml.xml")));
         Assert.Contains("basestamina=\"100\"", File.ReadAllText(host.Process.Data.PathFor("RoleInfoXml.xml")));
         Assert.False(CoinPanelShown());
 
+        // At the top +1 is off: no "not enough gold" offer for a point that cannot be bought.
         ProgressionUi.Tap(host, "GymMenu", "Panels/AttributeMenu/PlusBtn");
-        Assert.True(CoinPanelShown());
+        Assert.False(CoinPanelShown());
         Assert.Equal((100, 800), (p.basestamina, p.gold));
+
+        p.basestamina = 99;
+        Tab(host, 0);
+        Tab(host, 1);
+        Assert.True(gym.plusbtn.Interactable);
+        Assert.Equal("4200", price.Text);
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public sealed class FlowCommand : ISimCommand
             });
         }
         int endGold = bot.Player.gold;
-        bool balanced = endGold == startGold + rewardSum + bot.VisitGold;
+        // Gold stops at int.MaxValue; the sum is taken wide so an overflow cannot pass as balanced.
+        bool balanced = endGold == Math.Min(int.MaxValue, (long)startGold + rewardSum + bot.VisitGold);
         bool saved = ProgressionVisits.SavedMatches(session.Host, bot.Player);
         session.WriteLine(new
         {

@@ -309,7 +309,8 @@ public sealed class IconPainter : IArtPainter
         p.FillPolygon(new[] { new Vector2(0, 100), new Vector2(60, 40), new Vector2(60, 160) }, UiStyle.RedCorner);
         p.FillPolygon(new[] { new Vector2(512, 100), new Vector2(452, 40), new Vector2(452, 160) }, UiStyle.BlueCorner);
         p.FillStar(256, 30, 20, 9, 5, GoldLight);
-        p.FillRoundedRect(120, 150, 272, 6, 3, new Color(1, 1, 1, 0.25f));
+        // The underline sits at the plate's lower rim, below the subtitle rather than through it.
+        p.FillRoundedRect(120, 158, 272, 4, 2, new Color(1, 1, 1, 0.25f));
         return img;
     }
 }

@@ -37,6 +37,9 @@ public sealed class GymMenu : Behaviour, IHubMenu
     public Label? playername;
     public Image AttributeBar = null!;
     public Label AttributeText = null!;
+    /// <summary>The +1 button and the price's coin: at the top the price reads MAX and +1 is off.</summary>
+    public Button? plusbtn;
+    public Image? costcoin;
     public RectTransform AttributeMenu = null!, TrainMenu = null!, SkillMenu = null!;
     public RectTransform? skillcontent;
     public List<SubGoldUIEffect> subgoldeffects = new();
@@ -198,8 +201,20 @@ public sealed class GymMenu : Behaviour, IHubMenu
         if (costgoldtext != null && costgold != _shownCost)
         {
             _shownCost = costgold;
-            costgoldtext.Text = costgold.ToString(CultureInfo.InvariantCulture);
+            costgoldtext.Text = costgold > 0 ? costgold.ToString(CultureInfo.InvariantCulture) : MaxText;
+            ShowAtMax(costgold == 0);
         }
+    }
+
+    public static string MaxText => ZorKit.Text("MAX", "已满");
+
+    private void ShowAtMax(bool max)
+    {
+        if (costcoin != null) costcoin.Owner.SetActive(!max);
+        if (plusbtn == null) return;
+        plusbtn.Interactable = !max;
+        var group = plusbtn.GetComponent<CanvasGroup>() ?? plusbtn.Owner.AddComponent<CanvasGroup>();
+        group.Alpha = max ? 0.4f : 1f;
     }
 
     private static string AttributeName(GymMenuSelectState s) => s switch
@@ -221,8 +236,8 @@ public sealed class GymMenu : Behaviour, IHubMenu
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
         var p = player ?? PlayerInfo.playerinfo;
         if (p == null) return;
-        if (costgold == 0) CoinInadequate.ShowText(0);
-        else if (p.gold < costgold) CoinInadequate.ShowText(costgold);
+        if (costgold == 0) return;
+        if (p.gold < costgold) CoinInadequate.ShowText(costgold);
         else Buy(p);
         UpdateInfo();
     }

@@ -32,7 +32,7 @@ public sealed class HubDevOpener : Behaviour
             else if (tab == 1) career.ShowMatchStatsMenu();
             else if (tab == 2) career.ShowDataStatsMenu();
             else if (tab == 3) career.ShowRankingList();
-        }, 2.5f);
+        }, 8f);
     }
 
     private static void Open(string request)

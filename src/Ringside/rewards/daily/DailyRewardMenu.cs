@@ -25,6 +25,9 @@ public sealed class DailyRewardMenu : Behaviour, IHubMenu, IDailySignState
     public List<Image> btnimages = new();
     public List<Button> getrewardbtns = new();
     public List<Transform> ifsign = new();
+    /// <summary>When the next reward comes (or that today's is waiting).</summary>
+    public Label? nexttext;
+    private int _shownMinutes = -1;
 
     public MainSceneMenu Menu => MainSceneMenu.DailyRewardMenu;
     public bool showing { get; private set; }
@@ -178,9 +181,37 @@ public sealed class DailyRewardMenu : Behaviour, IHubMenu, IDailySignState
         AnalyticsEvents.Send(AnalyticsEvents.RewardClick(d));
         Prefs.SetString(PrefKeys.LastSignDay, Today());
         UpdateInfo();
+        ShowNext(true);
         PlayerInfo.playerinfo?.GetGold(RewardFor(d));
         GameDataReader.SaveRoleInfo();
         MainMenuUIController._instance?.mainmenu.Update2Second();
+    }
+
+    protected override void Update()
+    {
+        if (showing) ShowNext(false);
+    }
+
+    /// <summary>The line under the tiles; rewritten only when the minutes left change.</summary>
+    private void ShowNext(bool force)
+    {
+        if (nexttext == null) return;
+        var now = GameProcess.Current.DeviceClock.Now;
+        bool claimed = Prefs.GetString(PrefKeys.LastSignDay) == DateText(now);
+        int minutes = claimed ? MinutesToMidnight(now) : 0;
+        if (!force && minutes == _shownMinutes) return;
+        _shownMinutes = minutes;
+        nexttext.Text = NextRewardText(claimed, minutes);
+    }
+
+    public static int MinutesToMidnight(DateTime now) =>
+        (int)Math.Ceiling((now.Date.AddDays(1) - now).TotalMinutes);
+
+    public static string NextRewardText(bool claimedToday, int minutes)
+    {
+        if (!claimedToday) return ZorKit.Text("Today's reward is ready to claim", "今日奖励可以领取了");
+        string h = (minutes / 60).ToString(CultureInfo.InvariantCulture), m = (minutes % 60).ToString(CultureInfo.InvariantCulture);
+        return ZorKit.Text("Next reward in " + h + " h " + m + " min", "下次奖励：" + h + "小时" + m + "分钟后");
     }
 
     public void OnCloseBtnClick() => SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
@@ -198,6 +229,7 @@ public sealed class DailyRewardMenu : Behaviour, IHubMenu, IDailySignState
         Transform.LocalScale = Vector3.Zero;
         Transform.DoScale(1f, 0.3f).SetEase(Ease.OutBack).SetId(this);
         UpdateInfo();
+        ShowNext(true);
     }
 
     public void Hide()

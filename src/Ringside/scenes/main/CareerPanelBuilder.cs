@@ -361,8 +361,8 @@ public static class CareerPanelBuilder
         ui.NameText.Overflow = TextOverflow.Shrink;
         // The score and streak sit on the name's line, placed from the left edge of this group.
         var stats = UiFactory.Node(row, "Stats", new Vector2(-130, 0), Vector2.Zero);
-        ui.ScoreText = Left(stats, "Score", new Vector2(36, 19.978f), 170, 20, UiStyle.Gold);
-        ui.WinningStreak = Left(stats, "Streak", new Vector2(211, 19.99f), 200, 20, UiStyle.Gain);
+        ui.ScoreText = Left(stats, "Score", RoleRankUI.ScoreAt, 170, 20, UiStyle.Gold);
+        ui.WinningStreak = Left(stats, "Streak", RoleRankUI.StreakAt, 200, 20, UiStyle.Gain);
         ui.StrengthText = Left(row, "Strength", new Vector2(-204, -14), 170, 18, UiStyle.TextDim);
         ui.StaminaText = Left(row, "Stamina", new Vector2(-28, -14), 170, 18, UiStyle.TextDim);
         ui.HealthText = Left(row, "Health", new Vector2(128, -14), 170, 18, UiStyle.TextDim);

@@ -19,8 +19,8 @@ public sealed class DailyPanelBuilder : IHubPanelBuilder
     {
         var root = HubUi.Screen(parent, "DailyRewardMenu", FrameAt, FrameSize, "DAILY REWARD", "每日奖励");
         HubUi.TitleIcon(root, "Calendar", SpriteNames.Daily, 56, 56);
-        HubUi.Text(root, "Hint", "Come back every day: the gold grows each day in a row, a missed day starts again",
-            "每天登录领取金币：连续登录奖励递增，中断则重新开始", new Vector2(0, 116), new Vector2(940, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
+        HubUi.Text(root, "Hint", "Come back every day: the gold grows each day in a row, a missed day restarts the week at day 1",
+            "每天登录领取金币：连续登录奖励递增，中断一天则从第1天重新开始", new Vector2(0, 116), new Vector2(940, 44), UiStyle.FontSmall + 2, UiStyle.TextDim);
         var menu = new DailyRewardMenu();
         HubUi.Close(root, () => { menu.OnCloseBtnClick(); nav?.HideDailyReward(); });
         const float w = 126, gap = 12;
@@ -36,10 +36,10 @@ public sealed class DailyPanelBuilder : IHubPanelBuilder
             var coin = UiFactory.Sprite(tile.Owner, "Gold", last ? SpriteNames.GoldIcon : SpriteNames.Coin, new Vector2(0, 28), new Vector2(last ? 86 : 70, last ? 86 : 70));
             coin.RaycastTarget = false;
             var amount = UiFactory.Label(tile.Owner, "Amount", DailyRewardMenu.RewardFor(d).ToString(CultureInfo.InvariantCulture),
-                new Vector2(0, -38), new Vector2(w, 44), UiStyle.FontTitle - 6, UiStyle.Gold);
+                new Vector2(0, -30), new Vector2(w, 44), UiStyle.FontTitle - 6, UiStyle.Gold);
             amount.Bold = true;
             amount.Outline = true;
-            var claim = HubUi.Button(tile.Owner, "GetRewardBtn", "CLAIM", "领取", new Vector2(0, -94), new Vector2(w - 16, 64), () => { }, UiStyle.ButtonPrimary, UiStyle.FontSmall + 2);
+            var claim = HubUi.Button(tile.Owner, "GetRewardBtn", "CLAIM", "领取", new Vector2(0, -84), new Vector2(w - 20, 56), () => { }, UiStyle.ButtonPrimary, UiStyle.FontSmall + 2);
             var mark = UiFactory.Sprite(tile.Owner, "IfSign", ProgressionSprites.Check, new Vector2(30, -90), new Vector2(64, 64));
             mark.RaycastTarget = false;
             mark.Transform.LocalScale = Vector3.Zero;
@@ -47,6 +47,8 @@ public sealed class DailyPanelBuilder : IHubPanelBuilder
             menu.getrewardbtns.Add(claim);
             menu.ifsign.Add(mark.Transform);
         }
+        menu.nexttext = UiFactory.Label(root, "NextReward", "", new Vector2(0, -190), new Vector2(900, 40), UiStyle.FontBody, UiStyle.Gold);
+        menu.nexttext.Bold = true;
         root.AddComponent(menu);
         root.SetActive(true);
         return menu;

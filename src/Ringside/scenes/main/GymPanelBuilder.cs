@@ -72,7 +72,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var priceBox = UiFactory.Panel(p, "PriceBox", new Vector2(190, -110), new Vector2(220, 70), new Color(0, 0, 0, 0.45f), 35);
         menu.costgoldtext = UiFactory.Label(priceBox.Owner, "CostGold", "0", new Vector2(40, 0), new Vector2(150, 60), UiStyle.FontTitle, UiStyle.Gold, TextAlign.MiddleLeft);
         menu.costgoldtext.Bold = true;
-        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
+        menu.costcoin = UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-70, 0), new Vector2(46, 46));
+        menu.costcoin.RaycastTarget = false;
 
         var card = UiFactory.Panel(p, "Card", new Vector2(-300, 0), new Vector2(260, 360), new Color(1, 1, 1, 0.06f), 20);
         card.RaycastTarget = false;
@@ -85,15 +86,16 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         menu.attributename.Bold = true;
 
         menu.attributedes = UiFactory.Label(p, "AttributeDes", "", new Vector2(140, 130), new Vector2(560, 70), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
-        var fill = HubUi.FillBar(p, "BarTrack", "AttributeBar", new Vector2(110, 40), new Vector2(500, 40));
+        // The bar ends well before its percentage, which sits to its right.
+        var fill = HubUi.FillBar(p, "BarTrack", "AttributeBar", new Vector2(90, 40), new Vector2(460, 40));
         fill.FillAmount = 0;
         menu.AttributeBar = fill;
-        menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(410, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
+        menu.AttributeText = UiFactory.Label(p, "AttributeText", "0%", new Vector2(405, 40), new Vector2(110, 50), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
         menu.AttributeText.Bold = true;
-        HubUi.Text(p, "Cap", "Max 100", "上限 100", new Vector2(110, -6), new Vector2(500, 36), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
+        HubUi.Text(p, "Cap", "Max 100", "上限 100", new Vector2(90, -6), new Vector2(460, 36), UiStyle.FontSmall, UiStyle.TextDim, TextAlign.MiddleRight);
 
-        HubUi.Button(p, "SubBtn", "−", "−", new Vector2(-10, -110), new Vector2(90, 76), menu.OnSubBtnClick, UiStyle.ButtonSecondary, UiStyle.FontTitle);
-        HubUi.Button(p, "PlusBtn", "+1", "+1", new Vector2(390, -110), new Vector2(120, 76), menu.OnPlusBtnClick, UiStyle.ButtonGold, UiStyle.FontTitle);
+        // Points are bought one at a time and never sold back, so there is a +1 and no minus.
+        menu.plusbtn = HubUi.Button(p, "PlusBtn", "+1", "+1", new Vector2(390, -110), new Vector2(120, 76), menu.OnPlusBtnClick, UiStyle.ButtonGold, UiStyle.FontTitle);
     }
 
     private static TrainMneu BuildTrainPanel(SceneObject viewport, GymMenu menu)

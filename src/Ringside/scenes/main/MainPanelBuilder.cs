@@ -37,7 +37,7 @@ public static class MainPanelBuilder
         var en = UiFactory.Label(logo, "LogoEn", "RINGSIDE", new Vector2(0, 12), new Vector2(380, 84), 66, UiStyle.Gold);
         en.Bold = true;
         en.Outline = true;
-        var sub = UiFactory.Label(en.Owner, "Sub", "BOXING  CHAMPIONS", new Vector2(0, -58), new Vector2(380, 34), UiStyle.FontSmall, Color.White);
+        var sub = UiFactory.Label(en.Owner, "Sub", "BOXING  CHAMPIONS", new Vector2(0, -50), new Vector2(380, 34), UiStyle.FontSmall, Color.White);
         sub.Bold = true;
         var cn = UiFactory.Label(logo, "LogoCn", "擂台拳王", new Vector2(0, 6), new Vector2(380, 100), 74, UiStyle.Gold);
         cn.Bold = true;
@@ -59,6 +59,8 @@ public static class MainPanelBuilder
         var shop = MainButton(panel, "ShopBtn", SpriteNames.Shop, "SHOP", "商店", new Vector2(900, -230.9f), new Vector2(372, 66), ButtonDark, 30, menu, () => nav.OnShopBtnClick(-1));
         menu.QuickBtn = nav.QuickPlayTrans = quick.Rect!;
         menu.GymBtn = nav.GymTrans = gym.Rect!;
+        menu.gymred = HubUi.Dot(gym.Owner, new Vector2(gym.Rect!.Size.X / 2 - 12, gym.Rect.Size.Y / 2 - 10)).Transform;
+        menu.gymred.LocalScale = Vector3.Zero;
         menu.CareerBtn = nav.CareerTrans = career.Rect!;
         menu.ProfileBtn = nav.ProfileTrans = profile.Rect!;
         menu.Shop = nav.ShopTrans = shop.Rect!;

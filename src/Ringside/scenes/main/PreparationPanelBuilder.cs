@@ -14,7 +14,7 @@ public static class PreparationPanelBuilder
     {
         // Over the career screen the preparation is a dialog: a dim backdrop keeps the news and the
         // career's own fight button out of sight and out of reach.
-        var backdrop = UiFactory.Blocker(layer, "FightReadyBackdrop", 0.75f).Owner;
+        var backdrop = UiFactory.Blocker(layer, "FightReadyBackdrop", 0.85f).Owner;
         backdrop.SetActive(false);
         var frame = HubUi.DialogFrame(layer, "FightReadyMenu", FrameAt, FrameSize);
         var f = frame.Owner;

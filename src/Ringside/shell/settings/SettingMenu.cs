@@ -37,7 +37,15 @@ public sealed class SettingMenu : Behaviour
         musicslider.ValueChanged += _ => OnValueChanged(3);
         musicslider.Released += () => OnValueChanged(4);
         qualityslider.ValueChanged += _ => OnValueChanged(5);
+        // Keys move the snapping sliders a whole notch at a time, and a key step counts as letting go.
+        roundnumberslider.KeyStep = 3;
+        roundtimeslider.KeyStep = 1;
+        qualityslider.KeyStep = 1;
+        foreach (var s in new[] { musicslider, soundslider, roundnumberslider, roundtimeslider, qualityslider })
+            s.Released += () => _keyReleased = !Input.PointerReleased;
     }
+
+    private bool _keyReleased;
 
     protected override void OnEnable() => SetQualitySlider();
 
@@ -117,7 +125,9 @@ public sealed class SettingMenu : Behaviour
 
     protected override void Update()
     {
-        if (!showing || !Input.PointerReleased) return;
+        bool released = Input.PointerReleased || _keyReleased;
+        _keyReleased = false;
+        if (!showing || !released) return;
         Save();
         var wanted = QualityOf((int)qualityslider.Value);
         if (wanted == QualitySelect.selectQuality) return;

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Ringside.Engine;
+
+namespace Ringside.Desktop.Ui;
+
+/// <summary>
+/// The keyboard and pad focus: a gold frame a little outside the focused widget, breathing
+/// gently so it reads as "here" on busy screens without hiding what it frames.
+/// </summary>
+public sealed class FocusRingDrawer
+{
+    private const float Outset = 7f, Thickness = 4f;
+    private readonly QuadBatch _batch;
+
+    public FocusRingDrawer(QuadBatch batch) { _batch = batch; }
+
+    public void Draw(FocusNavigator navigator, float time, float scale, float screenW, float screenH)
+    {
+        if (!navigator.TryGetRing(out var placement, out var min, out var max)) return;
+        // The frame keeps the same width on screen however small the widget is scaled.
+        var s = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
+        if (s.X < 1e-3f || s.Y < 1e-3f) return;
+        var o = new Vector2(Outset / s.X, Outset / s.Y);
+        var t = new Vector2(Thickness / s.X, Thickness / s.Y);
+        var m = Affine2.From(placement, scale, screenW, screenH);
+        float pulse = 0.75f + 0.25f * MathF.Sin(time * 5f);
+        var c = new RgbaByte(234, 212, 67, (byte)(255 * pulse));
+        var lo = min - o; var hi = max + o;
+        _batch.SetTexture(0);
+        Bar(m, new Vector2(lo.X, hi.Y - t.Y), new Vector2(hi.X, hi.Y), c);
+        Bar(m, new Vector2(lo.X, lo.Y), new Vector2(hi.X, lo.Y + t.Y), c);
+        Bar(m, new Vector2(lo.X, lo.Y + t.Y), new Vector2(lo.X + t.X, hi.Y - t.Y), c);
+        Bar(m, new Vector2(hi.X - t.X, lo.Y + t.Y), new Vector2(hi.X, hi.Y - t.Y), c);
+    }
+
+    private void Bar(in Affine2 m, Vector2 a, Vector2 b, RgbaByte c)
+    {
+        var uv = new Vector2(0.5f);
+        _batch.Quad(m.Apply(a.X, a.Y), m.Apply(b.X, a.Y), m.Apply(b.X, b.Y), m.Apply(a.X, b.Y), uv, uv, uv, uv, c);
+    }
+}
