@@ -47,6 +47,7 @@ public sealed class DesktopApp : IDisposable
     private void Start()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
@@ -138,9 +139,13 @@ public sealed class DesktopApp : IDisposable
             TrackFocus();
             Step(dt);
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
-            string? f12 = Raylib.IsKeyPressed(KeyboardKey.F12) ? ScreenshotPath() : null;
-            Render(shoot ? _options.ScreenshotFile : f12);
-            if (shoot) return 0;
+            // Read from the frame's input, which also holds taps shorter than a frame.
+            bool f12 = process.Input.IsKeyPressed(Key.F12);
+            var png = Render(capture: shoot || f12);
+            if (png != null && f12) SaveScreenshot(png);
+            if (!shoot) continue;
+            if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);
+            return 0;
         }
         return 0;
     }
@@ -178,7 +183,8 @@ public sealed class DesktopApp : IDisposable
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
 
-    public void Render(string? screenshot = null)
+    /// <summary>Draws one frame; with <paramref name="capture"/> returns it as PNG bytes.</summary>
+    public byte[]? Render(bool capture = false)
     {
         var process = Process;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -188,34 +194,46 @@ public sealed class DesktopApp : IDisposable
         bool blood = render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
         // Lower quality renders the world at a fraction of the window and stretches it up.
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
-        bool capture = blood || scale < 0.99f;
-        if (capture) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        bool offscreen = blood || scale < 0.99f;
+        if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
         _world!.Draw(process, w, h);
-        if (capture) _post!.EndCaptureAndDraw(render, w, h, blood);
+        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood);
         long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
-        if (screenshot != null) SaveScreenshot(screenshot);
+        var png = capture ? ScreenCapture.FramePng() : null;
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long t3 = Stopwatch.GetTimestamp();
         WorldTicks += t1 - t0; UiTicks += t2 - t1; PresentTicks += t3 - t2;
+        return png;
     }
 
-    private static void SaveScreenshot(string file)
+    /// <summary>F12: a new file in the data folder each time, even for two presses within a second.</summary>
+    private void SaveScreenshot(byte[] png)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        string stem = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            Log.Write($"screenshot saved to {Process.Data.WriteNew(stem, ".png", png)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"screenshot not saved: {e.Message}");
+        }
+    }
+
+    /// <summary>--screenshot FILE: the one frame the command line asked for, at the path it named.</summary>
+    private static void SaveScreenshot(byte[] png, string file)
+    {
         var full = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
+        string tmp = full + ".tmp";
+        File.WriteAllBytes(tmp, png);
+        File.Move(tmp, full, true);
         Log.Write($"screenshot saved to {full}");
     }
-
-    private string ScreenshotPath() =>
-        Process.Data.PathFor("screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".png");
 
     private static void HandleWindowKeys()
     {

@@ -19,7 +19,7 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
-    /// <summary>Any key, gamepad button or touch went down this frame.</summary>
+    /// <summary>Any key but a function key, any gamepad button or a touch went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }
     public bool BackPressed { get; internal set; }
     /// <summary>Enter, Space or the pad's confirm button went down this frame (from the menu bindings).</summary>
@@ -59,7 +59,7 @@ public sealed class InputState
             _keysReleased[i] = _keysHeld[i] && !feed.KeysHeld[i];
             _keysPressed[i] = pressed;
             _keysHeld[i] = feed.KeysHeld[i] || pressed;
-            key |= pressed;
+            key |= pressed && !IsFunctionKey((Key)i);
             feed.KeysPressed[i] = false;
         }
         for (int i = 0; i < _padHeld.Length; i++)
@@ -94,6 +94,9 @@ public sealed class InputState
         feed.Backspaces = 0;
         feed.Scroll = 0;
     }
+
+    /// <summary>Function keys belong to the window (screenshot, fullscreen), never to "press any key".</summary>
+    private static bool IsFunctionKey(Key k) => k >= Key.F1 && k <= Key.F12;
 
     private string TakeTyped(InputFeed feed)
     {

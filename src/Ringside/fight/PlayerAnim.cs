@@ -52,6 +52,14 @@ public sealed class PlayerAnim : FighterAnim
             Clock.TimeScale = CounterTimeScale;
             PlayerAttackBestTime._instance?.Sway();
             playerstate?.SubStamina(-15);
+            if (animevent.counterpressed)
+            {
+                // The punch pressed during the sway is already on its way: it is the counter.
+                animevent.counterpressed = false;
+                animevent.sway = false;
+                PlayerHitTrigger.CountCounter();
+                return;
+            }
             Transform.DoScale(Transform.LocalScale, 1f).OnComplete(EndCounterWindow);
             return;
         }

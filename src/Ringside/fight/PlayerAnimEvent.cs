@@ -17,6 +17,8 @@ public sealed class PlayerAnimEvent : Behaviour
     public EnemyAnim? enemyanim;
     public bool pausest;
     public bool sway;
+    /// <summary>A punch was pressed during this sway before the opponent's punch met it.</summary>
+    public bool counterpressed;
     public bool canbehit = true;
     public bool cantrigger;
     public HitType hittype;
@@ -68,7 +70,13 @@ public sealed class PlayerAnimEvent : Behaviour
         if (referee != null) referee.playerhitcount = referee.playerhitcount + 1;
     }
 
-    public void CanTriggerEnd() => cantrigger = false;
+    public void CanTriggerEnd()
+    {
+        // A punch the opponent slipped by swaying never touches it, yet the dodge must still count.
+        if (cantrigger && enemyanim is { sway: true } && !FightSceneController.gamestop && PlayerMove.distance <= HitTrigger.Reach)
+            enemyanim.BeHit(hittype, false);
+        cantrigger = false;
+    }
 
     public void HitEvent(int type)
     {
@@ -84,10 +92,15 @@ public sealed class PlayerAnimEvent : Behaviour
     {
         playeranim?.StopAllAnim();
         sway = true;
+        counterpressed = false;
         PlayerInfo.playerinfo?.GetAchivementProgress(DodgeAchievement, 1);
     }
 
-    public void SwayEnd() => sway = false;
+    public void SwayEnd()
+    {
+        sway = false;
+        counterpressed = false;
+    }
 
     public void BeHitEvent()
     {

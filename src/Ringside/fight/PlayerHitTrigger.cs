@@ -69,15 +69,14 @@ public sealed class PlayerHitTrigger : Behaviour, IPointerDownHandler, IPointerU
         fanji = false;
         if (cdtimer > 0 || FightSceneController.gamestop) return;
         IfBestAttack();
-        if (Clock.TimeScale != 1f && playeranim != null && playeranim.sway)
+        if (playeranim != null && playeranim.sway)
         {
-            fanji = true;
-            var referee = FightSceneController._instance;
-            if (referee != null) referee.playercounterattackcounts = referee.playercounterattackcounts + 1;
-            Clock.TimeScale = 1f;
-            besttime = true;
+            if (Clock.TimeScale != 1f) CountCounter();
+            // Pressed before the opponent's punch met the dodge: the sway stays, and this punch
+            // becomes the counter when it does.
+            else playeranim.counterpressed = true;
         }
-        if (playeranim != null) playeranim.sway = false;
+        if (playeranim != null && !playeranim.counterpressed) playeranim.sway = false;
         var d = up - down;
         if (d.Length() <= TapDistance)
         {
@@ -88,6 +87,16 @@ public sealed class PlayerHitTrigger : Behaviour, IPointerDownHandler, IPointerU
         cdtimer = SwipeCooldown;
         if (MathF.Abs(d.X) > MathF.Abs(d.Y)) PlayHitAnim(down.X < up.X ? HitType.L_Hook : HitType.R_Hook);
         else if (up.Y > down.Y) PlayHitAnim(down.X <= 0 ? HitType.L_Uppercut : HitType.R_Uppercut);
+    }
+
+    /// <summary>The punch thrown out of a dodge: counted, bonus damage on landing, and the slow motion ends.</summary>
+    public static void CountCounter()
+    {
+        fanji = true;
+        var referee = FightSceneController._instance;
+        if (referee != null) referee.playercounterattackcounts = referee.playercounterattackcounts + 1;
+        Clock.TimeScale = 1f;
+        besttime = true;
     }
 
     public void IfBestAttack()

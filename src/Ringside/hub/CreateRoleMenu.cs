@@ -13,6 +13,8 @@ namespace Ringside.Hub;
 public sealed class CreateRoleMenu : Behaviour
 {
     public const int MaxNameLength = 10;
+    /// <summary>Calm time (no key held or pressed) before the name field takes the keyboard by itself.</summary>
+    public const float SettleSeconds = 1f;
 
     public CountryEnum SelectCountry = CountryEnum.Null;
     public InputField InputName = null!;
@@ -35,8 +37,34 @@ public sealed class CreateRoleMenu : Behaviour
     protected override void Start()
     {
         OnCountryBtnClick((int)CountryEnum.ARGENTINA);
-        // Ready for typing at once; a tap on the field does the same.
-        InputName.Focus();
+        _settle = SettleSeconds;
+    }
+
+    private float _settle;
+
+    /// <summary>
+    /// The field takes the keyboard once the screen has been calm for a moment (a tap on it does
+    /// so at once), so keys still hammered or held from the fight that led here type nothing.
+    /// </summary>
+    private void FocusWhenSettled()
+    {
+        if (_settle <= 0) return;
+        if (InputName.IsFocused)
+        {
+            _settle = 0;
+            return;
+        }
+        _settle = KeyboardBusy() ? SettleSeconds : _settle - Clock.UnscaledDeltaTime;
+        if (_settle <= 0) InputName.Focus();
+    }
+
+    private static bool KeyboardBusy()
+    {
+        var input = Input;
+        if (input.TypedText.Length > 0) return true;
+        for (int k = 1; k < (int)Key.Count; k++)
+            if (input.IsKeyHeld((Key)k)) return true;
+        return false;
     }
 
     public void OnCountryBtnClick(int countryindex)
@@ -48,6 +76,7 @@ public sealed class CreateRoleMenu : Behaviour
 
     protected override void Update()
     {
+        FocusWhenSettled();
         if (SelectCountry == CountryEnum.Null || backglitter == null) return;
         int i = (int)SelectCountry - 1;
         if (i < 0 || i >= countrybtns.Count) return;

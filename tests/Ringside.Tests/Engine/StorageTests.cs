@@ -47,6 +47,20 @@ public sealed class StorageTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
     }
 
+    [Fact]
+    public void New_files_never_replace_one_another_even_under_the_same_name()
+    {
+        var folder = new DataFolder(_dir);
+        File.WriteAllText(Path.Combine(_dir, "shot.png"), "older");
+        var first = folder.WriteNew("shot", ".png", "one"u8);
+        var second = folder.WriteNew("shot", ".png", "two"u8);
+        Assert.Equal("older", File.ReadAllText(Path.Combine(_dir, "shot.png")));
+        Assert.Equal((Path.Combine(_dir, "shot-2.png"), "one"), (first, File.ReadAllText(first)));
+        Assert.Equal((Path.Combine(_dir, "shot-3.png"), "two"), (second, File.ReadAllText(second)));
+        Assert.Equal(3, Directory.GetFiles(_dir).Length);
+        Assert.Throws<ArgumentException>(() => folder.WriteNew("../shot", ".png", "x"u8));
+    }
+
     [Theory]
     [InlineData("../escape.xml")]
     [InlineData("/etc/passwd")]

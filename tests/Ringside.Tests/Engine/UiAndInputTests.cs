@@ -96,4 +96,17 @@ public sealed class UiAndInputTests
         host.Frame();
         Assert.True(host.Process.Input.IsKeyReleased(Key.J));
     }
+
+    [Theory]
+    [InlineData(Key.F1)]
+    [InlineData(Key.F11)]
+    [InlineData(Key.F12)]
+    public void A_function_key_is_pressed_but_never_any_key(Key key)
+    {
+        using var host = EngineFixture.Start();
+        host.Process.Feed.SetKey(key, true);
+        host.Frame();
+        Assert.True(host.Process.Input.IsKeyPressed(key));
+        Assert.False(host.Process.Input.AnyKeyDown);
+    }
 }

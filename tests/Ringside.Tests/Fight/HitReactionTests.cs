@@ -171,6 +171,62 @@ public sealed class HitReactionTests
         Assert.Equal(1f, f.Process.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(false, true)]  // the opponent sways and the player's fist meets it
+    [InlineData(false, false)] // the opponent sways and the player's hit window closes without contact
+    [InlineData(true, false)]  // the player sways and the opponent's window closes without contact
+    public void APunchIntoASwayIsTheDefendersDodgeWhetherOrNotTheFistTouches(bool playerSways, bool contact)
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        f.Referee.hitcount = 2;
+        f.Referee.enemy_hitcount = 2;
+        PlayerMove.distance = HitTrigger.Reach - 1;
+        int hp = playerSways ? f.Player.hp : f.Enemy.hp;
+        if (playerSways)
+        {
+            f.PlayerEvents.sway = true;
+            FightHarness.Enter(f.EnemyAnim, "L_Hook");
+            f.EnemyAnim.CanTriggerStart((int)HitType.L_Hook);
+            f.EnemyAnim.CanTriggerEnd();
+            Assert.Equal(1, f.Referee.playeravoidcount);
+            Assert.Equal(0, f.Referee.enemy_hitcount);
+            Assert.Equal(PlayerAnim.CounterTimeScale, f.Process.Clock.TimeScale);
+            Assert.Equal(hp, f.Player.hp);
+            return;
+        }
+        f.EnemyAnim.sway = true;
+        FightHarness.Enter(f.PlayerAnim, "R_Jab");
+        f.PlayerEvents.CanTriggerStart((int)HitType.R_Jab);
+        if (contact) f.EnemyAnim.BeHit(HitType.R_Jab, true);
+        else f.PlayerEvents.CanTriggerEnd();
+        Assert.Equal(1, f.Referee.enemyavoidcount);
+        Assert.Equal(1, f.Referee.enemycounterattackcounts);
+        Assert.Equal(RoleBattleState.Attack, f.AI.battlestate);
+        Assert.Equal(0, f.Referee.hitcount);
+        Assert.Equal(hp, f.Enemy.hp);
+        Assert.Equal(0, f.Referee.playerhittargetcount);
+    }
+
+    [Fact]
+    public void AWindowThatClosesAwayFromASwayOrOutOfReachCreditsNoDodge()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        PlayerMove.distance = HitTrigger.Reach - 1;
+        FightHarness.Enter(f.PlayerAnim, "R_Jab");
+        f.PlayerEvents.CanTriggerStart((int)HitType.R_Jab);
+        f.PlayerEvents.CanTriggerEnd();
+        Assert.Equal(0, f.Referee.enemyavoidcount);
+
+        f.EnemyAnim.sway = true;
+        FightHarness.Enter(f.PlayerAnim, "R_Jab");
+        f.PlayerEvents.CanTriggerStart((int)HitType.R_Jab);
+        PlayerMove.distance = HitTrigger.Reach + 1;
+        f.PlayerEvents.CanTriggerEnd();
+        Assert.Equal(0, f.Referee.enemyavoidcount);
+    }
+
     [Fact]
     public void WithoutACounterTheSlowMotionEndsWhenThePlayerIsBackOnGuard()
     {

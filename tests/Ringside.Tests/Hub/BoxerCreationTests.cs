@@ -36,6 +36,35 @@ public sealed class BoxerCreationTests
         Assert.Contains("name=\"Rocky\"", File.ReadAllText(host.Process.Data.PathFor("RoleInfoXml.xml")));
     }
 
+    [Fact]
+    public void Keys_hammered_as_the_screen_opens_type_nothing_and_the_field_takes_focus_once_calm()
+    {
+        using var host = TestGame.Start("en-US");
+        host.FrameSeconds = 0.02f;
+        host.RunUntil(() => !GameDataReader.firstload, 10);
+        host.Process.Scenes.Load(Ringside.Scenes.SceneNames.Main);
+        host.RunUntil(() => host.Find("NameInput") != null, 10);
+        var field = host.Find("NameInput")!.GetComponent<InputField>()!;
+        // The fight's last punches: keys pressed, typed and one held as the screen comes up.
+        foreach (var (key, ch) in new[] { (Key.J, "j"), (Key.K, "k"), (Key.K, "k"), (Key.I, "i"), (Key.U, "u") })
+        {
+            host.Process.Feed.TypeText(ch);
+            host.PressKey(key);
+        }
+        host.HoldKey(Key.K, true);
+        host.Process.Feed.TypeText("kkk");
+        host.RunSeconds(2f);
+        Assert.False(field.IsFocused);
+        host.HoldKey(Key.K, false);
+        host.RunSeconds(CreateRoleMenu.SettleSeconds / 2);
+        Assert.False(field.IsFocused);
+        host.RunSeconds(CreateRoleMenu.SettleSeconds);
+        Assert.True(field.IsFocused);
+        Assert.Equal("", field.Text);
+        host.TypeText("Rocky");
+        Assert.Equal("Rocky", field.Text);
+    }
+
     [Theory]
     [InlineData("Abcdefghij", true)]
     [InlineData("Abcdefghijk", false)]

@@ -99,6 +99,41 @@ public sealed class TutorialLessonTests
         Assert.True(t.Host.RunUntil(() => TutorialFixture.Step == 13, 8f));
     }
 
+    [Theory]
+    [InlineData(1)]  // a punch pressed right after the dodge, before the opponent's punch arrives
+    [InlineData(10)] // a punch pressed in the slow motion
+    public void APunchPressedDuringTheDodgeIsTheCounterAndTheLessonMovesOn(int framesAfterDodge)
+    {
+        using var t = new TutorialFixture();
+        t.PlayUntilStep(13);
+        t.Host.TapObject(t.Ui.SwayTrans!);
+        for (int i = 0; i < framesAfterDodge; i++) t.Host.Frame();
+        Assert.Equal(14, TutorialFixture.Step);
+        t.Host.Tap(TutorialFixture.JabAt);
+        int lowest = TutorialFixture.Step;
+        Assert.True(t.Host.RunUntil(() =>
+        {
+            lowest = Math.Min(lowest, TutorialFixture.Step);
+            return TutorialFixture.Step >= 15;
+        }, 10f), $"the lesson stayed at step {TutorialFixture.Step}");
+        Assert.Equal(14, lowest);
+        Assert.Equal(1, t.Reg.gamecontroller!.playercounterattackcounts);
+        Assert.Equal(1, t.Reg.gamecontroller.playeravoidcount);
+    }
+
+    [Fact]
+    public void TheScreenshotKeyNeverTurnsALessonPageButAKeyDoes()
+    {
+        using var t = new TutorialFixture();
+        Assert.Equal(0, TutorialFixture.Step);
+        t.Host.PressKey(Ringside.Engine.Key.F12);
+        t.Host.RunSeconds(0.2f);
+        Assert.Equal(0, TutorialFixture.Step);
+        t.Host.PressKey(Ringside.Engine.Key.Space);
+        t.Host.RunSeconds(0.2f);
+        Assert.Equal(1, TutorialFixture.Step);
+    }
+
     [Fact]
     public void BatteryLessonTakesStaminaAndOnlyTheBatteryGoesOn()
     {
