@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Ringside.Data;
 using Ringside.Desktop.Audio;
 using Ringside.Desktop.Text;
 using Ringside.Desktop.Ui;
@@ -32,6 +33,7 @@ public sealed class DesktopApp : IDisposable
     private bool _windowOpen;
     private bool _focused = true;
     private bool _sceneRequested;
+    private bool _qualityApplied;
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -50,7 +52,7 @@ public sealed class DesktopApp : IDisposable
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.Quality == SelectQuality.High || (_options.Quality == null && StoredQualityIsHigh(dataRoot))) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // raylib crashes inside InitWindow when there is no display to open, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -84,7 +86,8 @@ public sealed class DesktopApp : IDisposable
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);
-        if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
+        LookCheckScene.Register(_process.Scenes);
+        if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
         WarmUp();
     }
@@ -161,8 +164,21 @@ public sealed class DesktopApp : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         process.Frame(dt);
         LastLogicAlloc = GC.GetAllocatedBytesForCurrentThread() - before;
+        ApplyRequestedQuality();
         RequestStartScene();
         (_audio as RaylibAudioDevice)?.Update();
+    }
+
+    /// <summary>
+    /// A quality given on the command line replaces the stored one once the loading scene has
+    /// applied the stored level (it resets the preferences of a new data folder first).
+    /// </summary>
+    private void ApplyRequestedQuality()
+    {
+        if (_qualityApplied || _options.Quality is not { } level) return;
+        if (Process.Scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load) return;
+        _qualityApplied = true;
+        QualitySelect.Apply(level);
     }
 
     private void RequestStartScene()
@@ -181,6 +197,9 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int UiQuads => _ui?.Quads ?? 0;
+    public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
+    public int UiCacheResets => _ui?.CacheResets ?? 0;
 
     /// <summary>Draws one frame; with <paramref name="capture"/> returns it as PNG bytes.</summary>
     public byte[]? Render(bool capture = false)

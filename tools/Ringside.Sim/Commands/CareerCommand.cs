@@ -38,6 +38,8 @@ public sealed class CareerCommand : ISimCommand
             flow.ReachHub();
             flow.CreateBoxerIfAsked(args.Get("name") ?? "Bot " + (args.Seed % 1000), (CountryEnum)(1 + args.Seed % 12));
             bot.OpenCareer();
+            // Runner time per fight, calendar and pay-out included, to see a long career stay as fast as a short one.
+            var fightWatch = System.Diagnostics.Stopwatch.StartNew();
             for (int i = 1; i <= fights; i++)
             {
                 var (taken, refused) = bot.ContinueUntilFightIsDue();
@@ -47,6 +49,8 @@ public sealed class CareerCommand : ISimCommand
                 int enemy = career.nextenemyid;
                 var levelBefore = career.level;
                 var r = bot.Fight();
+                long fightMs = fightWatch.ElapsedMilliseconds;
+                fightWatch.Restart();
                 allPaidOnce &= r.PaidOnce;
                 if (r.Result.win) wins++;
                 if (career.level > levelBefore) promotions++;
@@ -67,6 +71,7 @@ public sealed class CareerCommand : ISimCommand
                     rewardgold = r.Result.rewardgold,
                     skipped = r.Skips,
                     paidonce = r.PaidOnce,
+                    wallms = fightMs,
                 });
             }
             saved = CareerSnapshot.Of(CareerClass.Instance);
