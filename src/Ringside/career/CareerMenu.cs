@@ -71,6 +71,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
     /// <summary>Fight preparation for the career fight; without one the fight starts directly.</summary>
     public FightReadyMenu? fightreadymenu;
     public RankMenu rankmenu = null!;
+    public NextOpponentCard? nextopponent;
     public bool showing { get; private set; }
 
     public MainSceneMenu Menu => MainSceneMenu.CareerMenu;
@@ -140,6 +141,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
 
     protected override void Update()
     {
+        WatchForHurry();
         var tr = levelicontrans.Owner.Transform;
         float z = tr.LocalEuler.Z;
         if (startlevelrotate)
@@ -201,6 +203,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
         drawn.Text = career.drawn.ToString();
         int li = (int)career.level;
         if (li >= 0 && li < levelsprites.Length) playerlevel.Sprite = levelsprites[li];
+        nextopponent?.UpdateInfo(career);
     }
 
     public void SaveInfo()
@@ -227,6 +230,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
         SetButtonFace(continuemodel);
         if (career.nextenemyid != 0) return;
         career.CreateNextEnemyNews();
+        nextopponent?.UpdateInfo(career);
         ShowNewsMenu(false);
         GameDataReader.SaveCarrerInfo();
     }

@@ -18,7 +18,7 @@ namespace Ringside.Sim.Commands;
 public sealed class CareerCommand : ISimCommand
 {
     public string Name => "career";
-    public string Help => "boxer creation, then --fights N career fights through the career screen, entrance and fight; checks the save after a restart";
+    public string Help => "boxer creation, then --fights N career fights through the career screen, entrance and fight; checks the save after a restart (--keys plays with keys only)";
 
     public int Run(SimArgs args, TextWriter output)
     {
@@ -28,6 +28,7 @@ public sealed class CareerCommand : ISimCommand
         int wins = 0, promotions = 0, demotions = 0, offersTaken = 0, offersRefused = 0;
         bool allPaidOnce = true;
         string dataDir;
+        int keysSent, pointerPresses;
         using (var session = new SimSession(args, output, 1f / 30f, keepDataDir: true))
         {
             dataDir = session.DataDir;
@@ -74,10 +75,14 @@ public sealed class CareerCommand : ISimCommand
                 });
             }
             saved = CareerSnapshot.Of(CareerClass.Instance);
+            keysSent = bot.KeysSent;
+            pointerPresses = bot.PointerPresses;
         }
 
         // A fresh process on the same folder must read back the career it saved.
-        var restartArgs = new SimArgs(new[] { "--data-dir", dataDir, "--seed", (args.Seed + 1).ToString() });
+        var restart = new List<string> { "--data-dir", dataDir, "--seed", (args.Seed + 1).ToString() };
+        if (args.Has("keys")) restart.Add("--keys");
+        var restartArgs = new SimArgs(restart);
         bool matches;
         string diff;
         using (var again = new SimSession(restartArgs, TextWriter.Null, 1f / 30f))
@@ -103,6 +108,8 @@ public sealed class CareerCommand : ISimCommand
             allpaidonce = allPaidOnce,
             restartmatches = matches,
             restartdiff = matches ? null : diff,
+            keys = keysSent,
+            pointer = pointerPresses,
         });
         return matches && allPaidOnce && (fights < 40 || promotions > 0) ? 0 : 1;
     }
@@ -227,7 +234,8 @@ public sealed class CareerCommand : ISimCommand
                 float t = entrance.IsDestroyed ? 0 : entrance.director.time;
                 if (skips == 0 && t >= firstTap || skips < 2 && t >= secondTap && t < 18.5f)
                 {
-                    Host.Tap(0, 0);
+                    if (Keys) Host.PressKey(Key.Enter);
+                    else Host.Tap(0, 0);
                     skips++;
                     continue;
                 }
@@ -244,7 +252,7 @@ public sealed class CareerCommand : ISimCommand
             Host.RunSeconds(0.3f);
         }
 
-        private void Tap(SceneObject o) => BotMoves.Tap(Host, o);
+        private void Tap(SceneObject o) => Press(o);
     }
 
     private static void DeleteQuietly(string dir)
