@@ -88,9 +88,9 @@ public sealed class FlowCommand : ISimCommand
             country = bot.Player.country.ToString(),
             frames = session.Host.Frames,
             ms = session.Watch.ElapsedMilliseconds,
-            gold = endGold,
             keys = bot.KeysSent,
             pointer = bot.PointerPresses,
+            gold = endGold,
         });
         return balanced && allPaidOnce && saved ? 0 : 1;
     }
