@@ -169,6 +169,27 @@ public sealed class OpponentAndMovementTests
         Assert.Equal(action, Decision(f, -0.01f));
     }
 
+    [Fact]
+    public void OverManyDecisionsTheOpponentGuardsAndStepsTwoTimesInFifteenEach()
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 1);
+        f.ReleaseQuiet();
+        f.AI.distance = 3f;
+        var counts = new Dictionary<string, int>();
+        const int n = 30000;
+        for (int i = 0; i < n; i++)
+        {
+            f.AI.changestatetime = -0.01f;
+            f.Enemy.stamina = f.Enemy.maxstamina;
+            f.AI.EnemyAutoState();
+            string d = Decision(f, -0.01f);
+            counts[d] = counts.GetValueOrDefault(d) + 1;
+        }
+        Assert.Equal(new[] { "attack", "guard", "step" }, counts.Keys.Order());
+        Assert.InRange(counts["guard"] / (double)n, 2.0 / 15 - 0.006, 2.0 / 15 + 0.006);
+        Assert.InRange(counts["step"] / (double)n, 2.0 / 15 - 0.006, 2.0 / 15 + 0.006);
+    }
+
     [Theory]
     [InlineData(new double[] { 9 }, "none", false)]          // one read in ten is missed
     [InlineData(new double[] { 0, 1 }, "guard", false)]
