@@ -7,8 +7,9 @@ using Ringside.Engine;
 namespace Ringside.Desktop;
 
 /// <summary>
-/// --bench: the tutorial fight (or the --scene) with the bot for the given seconds after a warm-up, then as
-/// many empty frames, printed as one JSON line. Timings are wall time per presented frame. Allocation is
+/// --bench: the tutorial fight (or the --scene) for the given seconds after a warm-up, then as many empty
+/// frames, printed as one JSON line. The bot plays fights; the hub runs untouched at the game's own pace
+/// (60 frames a second, resting when still), so its CPU share shows what an idle player costs. Timings are wall time per presented frame. Allocation is
 /// given as the mean per frame (events such as a landed punch included), the median frame (the steady
 /// state) and how many frames allocated at all.
 /// </summary>
@@ -33,6 +34,9 @@ public sealed class Bench
         _blood = blood;
     }
 
+    /// <summary>The bot plays every scene but the hub, which is measured sitting idle.</summary>
+    public static bool BotPlays(string? scene) => scene != Ringside.Scenes.SceneNames.Main;
+
     public int Run()
     {
         var p = _app.Process;
@@ -44,6 +48,8 @@ public sealed class Bench
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
         _viewFrames = _headHiddenFrames = _headCoveredFrames = 0;
         int frames = 0;
+        bool paced = !BotPlays(_scene);
+        var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
         var frame = new Stopwatch();
         while (sw.Elapsed.TotalSeconds < _seconds && frames < MaxFrames)
@@ -52,11 +58,15 @@ public sealed class Bench
             Frame(1 / 60f, out _logic[frames], out _render[frames]);
             _times[frames++] = frame.Elapsed.TotalMilliseconds;
             CountOpponentView();
+            if (paced) WaitUntil(sw, frames / 60.0);
         }
+        double cpuSeconds = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalSeconds;
+        double cores = cpuSeconds / sw.Elapsed.TotalSeconds;
         double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
         double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
         var times = _times.AsSpan(0, frames).ToArray();
         var baseline = new double[frames];
+        var cpu1 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
         {
             frame.Restart();
@@ -65,17 +75,31 @@ public sealed class Bench
             Raylib.EndDrawing();
             baseline[i] = frame.Elapsed.TotalMilliseconds;
         }
+        // CPU time over all threads (the software rasteriser's included) is the work a frame takes;
+        // unlike wall time it hardly moves when other programs share the machine.
+        double emptyCpuMs = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu1).TotalMilliseconds / Math.Max(1, frames);
+        double cpuMs = cpuSeconds * 1000 / Math.Max(1, frames);
         var logic = Summary(_logic.AsSpan(0, frames));
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"opponent_head_hidden_share\":{19:0.####},\"opponent_head_covered_share\":{20:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
             logic.median, logic.allocating, render.median, render.allocating, _blood ? "true" : "false",
+            Ringside.Shell.QualitySelect.selectQuality.ToString().ToLowerInvariant(), cores,
+            Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false",
+            cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets,
             _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames));
         return 0;
+    }
+
+    private static void WaitUntil(Stopwatch clock, double seconds)
+    {
+        double left = seconds - clock.Elapsed.TotalSeconds;
+        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.001));
+        while (clock.Elapsed.TotalSeconds < seconds) Thread.SpinWait(50);
     }
 
     private void Frame(float dt, out long logicBytes, out long renderBytes)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Ringside.Data;
 using Ringside.Desktop.Audio;
 using Ringside.Desktop.Text;
 using Ringside.Desktop.Ui;
@@ -32,6 +33,7 @@ public sealed class DesktopApp : IDisposable
     private bool _windowOpen;
     private bool _focused = true;
     private bool _sceneRequested;
+    private bool _qualityApplied;
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -50,7 +52,6 @@ public sealed class DesktopApp : IDisposable
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (StoredQualityIsHigh(dataRoot)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // raylib crashes inside InitWindow when there is no display to open, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -84,28 +85,10 @@ public sealed class DesktopApp : IDisposable
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);
-        if (_options.Autoplay || _options.BenchSeconds > 0) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
+        LookCheckScene.Register(_process.Scenes);
+        if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
         WarmUp();
-    }
-
-    /// <summary>
-    /// Antialiasing belongs to the window and cannot change once it is open, so the stored
-    /// quality is read before opening it: only High pays for 4× multisampling. A quality change
-    /// in the settings takes effect on the window at the next start.
-    /// </summary>
-    private static bool StoredQualityIsHigh(string dataRoot)
-    {
-        try
-        {
-            var path = Path.Combine(Path.GetFullPath(dataRoot), "prefs.json");
-            if (!File.Exists(path)) return false;
-            return new PreferenceStore(path).GetInt("selectQuality") == 1;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
     }
 
     private void PreloadText()
@@ -161,8 +144,21 @@ public sealed class DesktopApp : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         process.Frame(dt);
         LastLogicAlloc = GC.GetAllocatedBytesForCurrentThread() - before;
+        ApplyRequestedQuality();
         RequestStartScene();
         (_audio as RaylibAudioDevice)?.Update();
+    }
+
+    /// <summary>
+    /// A quality given on the command line replaces the stored one once the loading scene has
+    /// applied the stored level (it resets the preferences of a new data folder first).
+    /// </summary>
+    private void ApplyRequestedQuality()
+    {
+        if (_qualityApplied || _options.Quality is not { } level) return;
+        if (Process.Scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load) return;
+        _qualityApplied = true;
+        QualitySelect.Apply(level);
     }
 
     private void RequestStartScene()
@@ -181,6 +177,9 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int UiQuads => _ui?.Quads ?? 0;
+    public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
+    public int UiCacheResets => _ui?.CacheResets ?? 0;
 
     /// <summary>Draws one frame; with <paramref name="capture"/> returns it as PNG bytes.</summary>
     public byte[]? Render(bool capture = false)
@@ -190,14 +189,16 @@ public sealed class DesktopApp : IDisposable
         Raylib.BeginDrawing();
         var render = process.Render;
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
-        bool blood = render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+        // Low has no post passes at all.
+        bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
         // Lower quality renders the world at a fraction of the window and stretches it up.
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
-        bool offscreen = blood || scale < 0.99f;
+        bool smooth = render.Antialiasing && scale >= 0.99f;
+        bool offscreen = blood || smooth || scale < 0.99f;
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
         _world!.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood);
+        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood, smooth);
         long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);

@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public float BenchSeconds { get; private set; }
     /// <summary>Keeps the blood pass on through the bench, so its cost shows in the figures.</summary>
     public bool BenchBlood { get; private set; }
+    /// <summary>The graphics quality asked for on the command line (it is kept as the setting), or null.</summary>
+    public Ringside.Data.SelectQuality? Quality { get; private set; }
     /// <summary>Write every synthesised clip as a WAV file into this folder and quit.</summary>
     public string? DumpSoundsDir { get; private set; }
     public bool Help { get; private set; }
@@ -31,8 +33,9 @@ public sealed class DesktopOptions
         "  --after SECONDS       when to take the screenshot (default 3)\n" +
         "  --scene NAME          after start-up, load this scene (e.g. MainScene, FightScene-001)\n" +
         "  --autoplay            a bot plays the player's side\n" +
-        "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
+        "  --bench SECONDS       run the tutorial fight (or --scene; the hub idles without the bot); print timings as JSON\n" +
         "  --bench-blood         keep the fight's blood pass on while benchmarking\n" +
+        "  --quality LEVEL       low, middle or high graphics (kept as the setting)\n" +
         "  --dump-sounds DIR     write every synthesised sound and music loop as a WAV file and quit\n" +
         "  --help                show this text\n";
 
@@ -53,6 +56,17 @@ public sealed class DesktopOptions
                     var lang = o.Value(args, ref i);
                     if (lang is "en" or "zh") o.Language = lang;
                     else if (lang != null) o.Error = "--lang takes en or zh";
+                    break;
+                case "--quality":
+                    var q = o.Value(args, ref i);
+                    o.Quality = q switch
+                    {
+                        "low" => Ringside.Data.SelectQuality.Low,
+                        "middle" => Ringside.Data.SelectQuality.Middle,
+                        "high" => Ringside.Data.SelectQuality.High,
+                        _ => null,
+                    };
+                    if (q != null && o.Quality == null) o.Error = "--quality takes low, middle or high";
                     break;
                 case "--data-dir": o.DataDir = o.Value(args, ref i); break;
                 case "--screenshot": o.ScreenshotFile = o.Value(args, ref i); break;

@@ -23,6 +23,7 @@ public sealed class SimSession : IDisposable
     public SimSession(SimArgs args, TextWriter output, float frameSeconds = 1f / 60f, bool keepDataDir = false)
     {
         _output = output;
+        Keys = args.Has("keys");
         var dir = args.Get("data-dir");
         _ownsDataDir = dir == null && !keepDataDir;
         DataDir = dir ?? args.DataDir;
@@ -38,6 +39,8 @@ public sealed class SimSession : IDisposable
     }
 
     public HeadlessHost Host { get; }
+    /// <summary>The bots play with key events only (--keys): no pointer at all.</summary>
+    public bool Keys { get; }
     public string DataDir { get; }
     /// <summary>Started just before the process was built.</summary>
     public Stopwatch Watch { get; }

@@ -22,6 +22,8 @@ public sealed class TextLayout
     public TextOverflow Overflow;
     public TextAlign Align;
     public int Generation = -1;
+    /// <summary>Counts rebuilds, so whoever caches a picture of this layout knows when it went stale.</summary>
+    public int Builds;
 
     // The result.
     public int Count;
@@ -41,6 +43,7 @@ public sealed class TextLayout
     {
         Text = l.Text; FontSize = l.FontSize; Width = w; Height = h;
         Overflow = l.Overflow; Align = l.Alignment; LineSpacing = l.LineSpacing; Generation = fonts.Generation;
+        Builds++;
         Build(fonts, l.Text, l.FontSize, w, h, l.Overflow, l.Alignment, l.LineSpacing);
     }
 

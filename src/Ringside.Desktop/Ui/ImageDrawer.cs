@@ -19,6 +19,9 @@ public sealed class ImageDrawer
     private readonly Vector2[] _wedge = new Vector2[MaxOutline + 4];
     private readonly float[] _angle = new float[MaxOutline];
     private readonly int[] _order = new int[MaxOutline];
+    // Texture coordinates of the current shape map through this frame: a sprite's place in its
+    // texture, or (for flat shapes) a single point of the atlas's white block.
+    private Vector2 _uvOrigin, _uvSize;
 
     public ImageDrawer(QuadBatch batch, SpriteCache sprites)
     {
@@ -44,7 +47,9 @@ public sealed class ImageDrawer
     {
         var pic = sprite.Image!;
         if (img.PreserveAspect) FitAspect(pic.Width, pic.Height, ref x0, ref y0, ref x1, ref y1);
-        _batch.SetTexture(sprite.Texture.Id);
+        _batch.SetTexture(sprite.TextureId);
+        _uvOrigin = new Vector2(sprite.Uv.X, sprite.Uv.Y);
+        _uvSize = new Vector2(sprite.Uv.Z - sprite.Uv.X, sprite.Uv.W - sprite.Uv.Y);
         var c = RgbaByte.From(tint);
         switch (img.FillMethod)
         {
@@ -92,7 +97,7 @@ public sealed class ImageDrawer
     private void Rect(in Affine2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RgbaByte c)
     {
         _batch.Quad(m.Apply(x0, y1), m.Apply(x0, y0), m.Apply(x1, y0), m.Apply(x1, y1),
-            new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), c);
+            Uv(u0, v0), Uv(u0, v1), Uv(u1, v1), Uv(u1, v0), c);
     }
 
     private void NineSlice(int border, int pw, int ph, float x0, float y0, float x1, float y1, in Affine2 m, RgbaByte c)
@@ -118,7 +123,9 @@ public sealed class ImageDrawer
             LinearFill(img, ref x0, ref y0, ref x1, ref y1, out _, out _, out _, out _);
             if (x1 <= x0 || y1 <= y0) return;
         }
-        _batch.SetTexture(0);
+        _batch.SetTexture(_sprites.Atlas.TextureId);
+        _uvOrigin = _sprites.Atlas.WhiteUv;
+        _uvSize = Vector2.Zero;
         float ppu = Math.Max(1e-4f, m.PixelsPerUnit);
         float radius = Math.Min(img.CornerRadius, Math.Min(x1 - x0, y1 - y0) / 2);
         float bw = Math.Min(img.BorderWidth, Math.Min(x1 - x0, y1 - y0) / 2);
@@ -184,7 +191,7 @@ public sealed class ImageDrawer
         var centre = new Vector2((x0 + x1) / 2, (y0 + y1) / 2);
         var cc = Mix(bottom, top, 0.5f);
         var sc = m.Apply(centre.X, centre.Y);
-        var uv = Vector2.Zero;
+        var uv = Uv(0, 0);
         float h = Math.Max(1e-5f, y1 - y0);
         // Two neighbouring fan triangles make one quad (the batch splits a quad along 0–2), so the
         // same triangles reach the rasteriser with a third fewer vertices and no degenerate ones.
@@ -205,7 +212,7 @@ public sealed class ImageDrawer
 
     private void Ring(Vector2[] inner, Vector2[] outer, int n, in Affine2 m, RgbaByte ci, RgbaByte co)
     {
-        var uv = Vector2.Zero;
+        var uv = Uv(0, 0);
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
@@ -222,7 +229,7 @@ public sealed class ImageDrawer
 
     private void FringeGradient(int n, in Affine2 m, float width, float y0, float y1, RgbaByte top, RgbaByte bottom)
     {
-        var uv = Vector2.Zero;
+        var uv = Uv(0, 0);
         float h = Math.Max(1e-5f, y1 - y0);
         for (int i = 0; i < n; i++)
         {
@@ -271,13 +278,13 @@ public sealed class ImageDrawer
         _wedge[w++] = RayHit(centre, img.FillClockwise ? start + sweep : start - sweep, n);
         float wd = Math.Max(1e-5f, x1 - x0), ht = Math.Max(1e-5f, y1 - y0);
         var sc = m.Apply(centre.X, centre.Y);
-        var cuv = new Vector2(0.5f, 0.5f);
+        var cuv = Uv(0.5f, 0.5f);
         var cc = Mix(bottom, top, 0.5f);
         for (int i = 0; i + 1 < w; i++)
         {
             var a = _wedge[i]; var b = _wedge[i + 1];
             _batch.Triangle(sc, m.Apply(a.X, a.Y), m.Apply(b.X, b.Y), cuv,
-                new Vector2((a.X - x0) / wd, (y1 - a.Y) / ht), new Vector2((b.X - x0) / wd, (y1 - b.Y) / ht),
+                Uv((a.X - x0) / wd, (y1 - a.Y) / ht), Uv((b.X - x0) / wd, (y1 - b.Y) / ht),
                 cc, Mix(bottom, top, (a.Y - y0) / ht), Mix(bottom, top, (b.Y - y0) / ht));
         }
     }
@@ -300,6 +307,8 @@ public sealed class ImageDrawer
         }
         return best == float.MaxValue ? c : c + d * best;
     }
+
+    private Vector2 Uv(float u, float v) => new(_uvOrigin.X + u * _uvSize.X, _uvOrigin.Y + v * _uvSize.Y);
 
     private static RgbaByte Mix(RgbaByte a, RgbaByte b, float t)
     {

@@ -5,7 +5,11 @@ using Ringside.Engine;
 
 namespace Ringside.Desktop.Ui;
 
-/// <summary>Draws labels glyph by glyph from the font atlases, with fake bold and an outline when asked.</summary>
+/// <summary>
+/// Draws labels. A label that holds still is drawn once, glyph by glyph with its fake bold and
+/// outline, into the cache atlas and from then on shown as a single quad; a label that changes
+/// every frame (a running number, a growing pop) is drawn glyph by glyph until it settles.
+/// </summary>
 public sealed class LabelDrawer
 {
     private static readonly Vector2[] OutlineDirs =
@@ -16,12 +20,15 @@ public sealed class LabelDrawer
 
     private readonly QuadBatch _batch;
     private readonly FontLibrary _fonts;
-    private readonly ConditionalWeakTable<Label, TextLayout> _layouts = new();
+    private readonly CacheAtlas _atlas;
+    private readonly ConditionalWeakTable<Label, LabelEntry> _entries = new();
+    private readonly List<(Label label, LabelEntry entry)> _pending = new(64);
 
-    public LabelDrawer(QuadBatch batch, FontLibrary fonts)
+    public LabelDrawer(QuadBatch batch, FontLibrary fonts, CacheAtlas atlas)
     {
         _batch = batch;
         _fonts = fonts;
+        _atlas = atlas;
     }
 
     public void Draw(Label label, Vector2 size, Vector2 pivot, in Affine2 m, float alpha)
@@ -29,47 +36,151 @@ public sealed class LabelDrawer
         if (string.IsNullOrEmpty(label.Text) || _fonts.Faces.Count == 0) return;
         var color = label.Color;
         if (color.A * alpha <= 0.002f) return;
-        if (!_layouts.TryGetValue(label, out var layout))
+        if (!_entries.TryGetValue(label, out var entry))
         {
-            layout = new TextLayout();
-            _layouts.Add(label, layout);
+            entry = new LabelEntry();
+            _entries.Add(label, entry);
         }
+        var layout = entry.Layout;
         if (!layout.Matches(label, size.X, size.Y, _fonts.Generation)) layout.Build(_fonts, label, size.X, size.Y);
         if (layout.Count == 0) return;
 
         float left = -pivot.X * size.X, top = (1 - pivot.Y) * size.Y;
         float ppu = m.PixelsPerUnit;
-        float pixelSize = layout.Size * ppu;
-        if (pixelSize < 1.5f) return;
-        if (label.Outline)
+        if (layout.Size * ppu < 1.5f) return;
+        var look = new LabelLook(layout.Builds, _fonts.Generation, ppu, left, top, Pack(color, 1f),
+            label.Outline ? Pack(label.OutlineColor, label.OutlineColor.A) : 0, label.Outline, label.Bold);
+        if (entry.Cached && entry.CachedLook == look && entry.Slot.Generation == _atlas.Generation)
         {
-            var oc = RgbaByte.From(label.OutlineColor, alpha * color.A);
-            float ow = Math.Max(1.2f / ppu, layout.Size * 0.06f);
-            foreach (var d in OutlineDirs) Glyphs(layout, m, left + d.X * ow, top + d.Y * ow, pixelSize, oc, label.Bold);
+            DrawCached(entry, m, RgbaByte.From(Color.White, alpha * color.A));
         }
-        Glyphs(layout, m, left, top, pixelSize, RgbaByte.From(color, alpha), label.Bold);
+        else
+        {
+            if (entry.LastLook == look && _pending.Count < _pending.Capacity) _pending.Add((label, entry));
+            DrawGlyphs(layout, look, m, RgbaByte.From(color, alpha), alpha * color.A, label.OutlineColor);
+        }
+        entry.LastLook = look;
+    }
+
+    /// <summary>Draws the labels that held still this frame into the atlas; call with no scissor set.</summary>
+    public void CachePending()
+    {
+        if (_pending.Count == 0) return;
+        _atlas.BeginRender();
+        foreach (var (label, entry) in _pending) CacheOne(label, entry);
+        _atlas.EndRender();
+        _pending.Clear();
+        _batch.Invalidate();
+    }
+
+    private void CacheOne(Label label, LabelEntry e)
+    {
+        var look = e.LastLook;
+        var layout = e.Layout;
+        e.Cached = false;
+        if (!Bounds(layout, look, out float x0, out float y0, out float x1, out float y1)) return;
+        float s = look.Scale;
+        int w = (int)MathF.Ceiling((x1 - x0) * s), h = (int)MathF.Ceiling((y1 - y0) * s);
+        if (!_atlas.Fits(w, h)) return;
+        var slot = _atlas.Allocate(w, h, e.Slot);
+        if (slot.W == 0) return;
+        e.Slot = slot; e.X0 = x0; e.Y1 = y1; e.PixelW = w; e.PixelH = h;
+        var oc = label.OutlineColor;
+        _atlas.ClearSlot(slot, look.HasOutline ? Unpack(look.Outline) : Unpack(look.Fill));
+        // Clearing flushed raylib's batch, which forgets its texture.
+        _batch.Invalidate();
+        var into = new Affine2(s, 0, 0, -s, slot.X - x0 * s, slot.Y + y1 * s);
+        var fill = Unpack(look.Fill);
+        DrawGlyphs(layout, look, into, new RgbaByte(fill.R, fill.G, fill.B, 255), 1f, oc);
+        e.CachedLook = look;
+        e.Cached = true;
+    }
+
+    private void DrawCached(LabelEntry e, in Affine2 m, RgbaByte tint)
+    {
+
+        float s = e.CachedLook.Scale;
+        float aw = _atlas.Width, ah = _atlas.Height;
+        var slot = e.Slot;
+        var t0 = new Vector2(slot.X / aw, 1 - slot.Y / ah);
+        var t1 = new Vector2((slot.X + e.PixelW) / aw, 1 - (slot.Y + e.PixelH) / ah);
+        _batch.SetTexture(_atlas.TextureId);
+        float x1 = e.X0 + e.PixelW / s, y0 = e.Y1 - e.PixelH / s;
+        if (!m.Rotated && MathF.Abs(m.A - s) < 1e-3f && MathF.Abs(m.D + s) < 1e-3f)
+        {
+            // Shown at the size it was drawn: on whole pixels, so the copy is as sharp as the original.
+            var p = m.Apply(e.X0, e.Y1);
+            float px = MathF.Round(p.X), py = MathF.Round(p.Y);
+            _batch.Quad(new Vector2(px, py), new Vector2(px, py + e.PixelH), new Vector2(px + e.PixelW, py + e.PixelH),
+                new Vector2(px + e.PixelW, py), t0, new Vector2(t0.X, t1.Y), t1, new Vector2(t1.X, t0.Y), tint);
+            return;
+        }
+        Quad(m, e.X0, e.Y1, x1, y0, t0, t1, tint);
+    }
+
+    private void DrawGlyphs(TextLayout layout, in LabelLook look, in Affine2 m, RgbaByte fill, float alpha, Color outline)
+    {
+        float pixelSize = layout.Size * m.PixelsPerUnit;
+        if (look.HasOutline)
+        {
+            var oc = RgbaByte.From(outline, alpha);
+            float ow = OutlineWidth(layout, m.PixelsPerUnit);
+            foreach (var d in OutlineDirs) Glyphs(layout, m, look.Left + d.X * ow, look.Top + d.Y * ow, pixelSize, oc, look.Bold);
+        }
+        Glyphs(layout, m, look.Left, look.Top, pixelSize, fill, look.Bold);
+    }
+
+    private static float OutlineWidth(TextLayout layout, float ppu) => Math.Max(1.2f / ppu, layout.Size * 0.06f);
+
+    private static float BoldShift(TextLayout layout, float ppu) => Math.Max(0.6f / ppu, layout.Size * 0.035f);
+
+    /// <summary>The rectangle, in local units, that the glyphs with outline and bold cover, plus a pixel of margin.</summary>
+    private bool Bounds(TextLayout layout, in LabelLook look, out float minX, out float minY, out float maxX, out float maxY)
+    {
+        minX = minY = float.MaxValue; maxX = maxY = float.MinValue;
+        float s = look.Scale;
+        float pixelSize = layout.Size * s;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            if (!GlyphBox(layout, i, pixelSize, look.Left, look.Top, out float x0, out float y0, out float x1, out float y1, out _, out _)) continue;
+            minX = MathF.Min(minX, x0); maxX = MathF.Max(maxX, x1);
+            minY = MathF.Min(minY, y1); maxY = MathF.Max(maxY, y0);
+        }
+        if (minX > maxX) return false;
+        float grow = (look.HasOutline ? OutlineWidth(layout, s) : 0) + 1f / s;
+        minX -= grow; minY -= grow; maxY += grow;
+        maxX += grow + (look.Bold ? BoldShift(layout, s) : 0);
+        return true;
+    }
+
+    /// <summary>One glyph's quad in local units (y0 its top, y1 its bottom) and its atlas coordinates.</summary>
+    private bool GlyphBox(TextLayout layout, int i, float pixelSize, float left, float top,
+        out float x0, out float y0, out float x1, out float y1, out Vector2 t0, out Vector2 t1)
+    {
+        var atlas = _fonts.Face(layout.Face[i]).AtlasFor(pixelSize);
+        int g = layout.Index[i];
+        var rec = atlas.Recs[g];
+        x0 = y0 = x1 = y1 = 0; t0 = t1 = default;
+        if (rec.Width <= 0) return false;
+        float k = layout.Size / atlas.BaseSize;
+        float pad = atlas.Padding;
+        x0 = left + layout.X[i] + (atlas.OffsetX[g] - pad) * k;
+        y0 = top - layout.Y[i] - (atlas.OffsetY[g] - pad) * k;
+        x1 = x0 + (rec.Width + 2 * pad) * k;
+        y1 = y0 - (rec.Height + 2 * pad) * k;
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        t0 = new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th);
+        t1 = new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
+        return true;
     }
 
     private void Glyphs(TextLayout layout, in Affine2 m, float left, float top, float pixelSize, RgbaByte c, bool bold)
     {
-        float boldShift = bold ? Math.Max(0.6f / m.PixelsPerUnit, layout.Size * 0.035f) : 0;
+        float boldShift = bold ? BoldShift(layout, m.PixelsPerUnit) : 0;
         for (int i = 0; i < layout.Count; i++)
         {
-            var face = _fonts.Face(layout.Face[i]);
-            var atlas = face.AtlasFor(pixelSize);
-            int g = layout.Index[i];
-            var rec = atlas.Recs[g];
-            if (rec.Width <= 0) continue;
-            float k = layout.Size / atlas.BaseSize;
-            float pad = atlas.Padding;
-            float x0 = left + layout.X[i] + (atlas.OffsetX[g] - pad) * k;
-            float y0 = top - layout.Y[i] - (atlas.OffsetY[g] - pad) * k;
-            float x1 = x0 + (rec.Width + 2 * pad) * k;
-            float y1 = y0 - (rec.Height + 2 * pad) * k;
-            float tw = atlas.Texture.Width, th = atlas.Texture.Height;
-            var t0 = new Vector2((rec.X - pad) / tw, (rec.Y - pad) / th);
-            var t1 = new Vector2((rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
-            _batch.SetTexture(atlas.Texture.Id);
+            if (!GlyphBox(layout, i, pixelSize, left, top, out float x0, out float y0, out float x1, out float y1, out var t0, out var t1)) continue;
+            _batch.SetTexture(_fonts.Face(layout.Face[i]).AtlasFor(pixelSize).Texture.Id);
             Quad(m, x0, y0, x1, y1, t0, t1, c);
             if (bold) Quad(m, x0 + boldShift, y0, x1 + boldShift, y1, t0, t1, c);
         }
@@ -78,4 +189,12 @@ public sealed class LabelDrawer
     private void Quad(in Affine2 m, float x0, float yTop, float x1, float yBottom, Vector2 t0, Vector2 t1, RgbaByte c) =>
         _batch.Quad(m.Apply(x0, yTop), m.Apply(x0, yBottom), m.Apply(x1, yBottom), m.Apply(x1, yTop),
             t0, new Vector2(t0.X, t1.Y), t1, new Vector2(t1.X, t0.Y), c);
+
+    private static uint Pack(Color c, float alpha)
+    {
+        var b = RgbaByte.From(c, 1f);
+        return (uint)(b.R | b.G << 8 | b.B << 16) | (uint)RgbaByte.From(new Color(0, 0, 0, alpha)).A << 24;
+    }
+
+    private static Raylib_cs.Color Unpack(uint v) => new((byte)v, (byte)(v >> 8), (byte)(v >> 16), (byte)(v >> 24));
 }

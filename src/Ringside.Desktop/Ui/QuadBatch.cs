@@ -15,8 +15,14 @@ public sealed class QuadBatch
 
     public uint WhiteTexture { get; private set; }
 
+    /// <summary>Texture changes and quads of the frame so far (the bench reports them).</summary>
+    public int Switches { get; private set; }
+    public int QuadCount { get; private set; }
+
     public void BeginFrame()
     {
+        Switches = 0;
+        QuadCount = 0;
         WhiteTexture = Rlgl.GetTextureIdDefault();
         _texture = uint.MaxValue;
     }
@@ -27,6 +33,7 @@ public sealed class QuadBatch
         if (id == _texture) return;
         Rlgl.SetTexture(id);
         _texture = id;
+        Switches++;
     }
 
     /// <summary>Forget the current texture after someone else drew (raylib resets it).</summary>
@@ -35,6 +42,7 @@ public sealed class QuadBatch
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
         Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, RgbaByte c0, RgbaByte c1, RgbaByte c2, RgbaByte c3)
     {
+        QuadCount++;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(Quads);
         V(p0, t0, c0); V(p1, t1, c1); V(p2, t2, c2); V(p3, t3, c3);

@@ -1,44 +1,92 @@
+using System.Numerics;
 using Raylib_cs;
 using Ringside.Art;
 
 namespace Ringside.Desktop.Ui;
 
-/// <summary>GPU textures for the art catalogue's pictures, uploaded on first use and again when a picture changes.</summary>
+/// <summary>
+/// GPU textures for the art catalogue's pictures, uploaded on first use and again when a
+/// picture changes. UI sprites share the UI's atlas where they fit (one texture for a whole
+/// screen); world textures, which repeat, keep textures of their own.
+/// </summary>
 public sealed unsafe class SpriteCache : IDisposable
 {
+    /// <summary>Sprites larger than this on either side get a texture of their own.</summary>
+    private const int MaxAtlasSide = 640;
+
     public sealed class Entry
     {
+        /// <summary>The picture's own texture; unset (id 0) while it lives in the atlas.</summary>
         public Texture2D Texture;
+        public uint TextureId;
+        /// <summary>Where the picture sits in <see cref="TextureId"/>: u0, v0, u1, v1 (v down the picture).</summary>
+        public Vector4 Uv;
+        public bool InAtlas;
         public PixelImage? Image;
         public int Version;
         /// <summary>Some pixel is not fully opaque, so whatever shows it must blend.</summary>
         public bool HasAlpha;
+        public (int w, int h) Placed;
     }
 
     private readonly Dictionary<string, Entry> _sprites = new();
     private readonly Dictionary<string, Entry> _textures = new();
 
+    public SpriteCache() { Atlas = new CacheAtlas(2048, 2048); }
+
+    public CacheAtlas Atlas { get; }
+
     public Entry? Sprite(string name) => Get(_sprites, name, true);
 
     public Entry? Texture(string name) => Get(_textures, name, false);
 
-    private static Entry? Get(Dictionary<string, Entry> cache, string name, bool sprite)
+    private Entry? Get(Dictionary<string, Entry> cache, string name, bool sprite)
     {
         if (!cache.TryGetValue(name, out var e))
         {
             var img = sprite ? ArtCatalog.GetSprite(name) : ArtCatalog.GetTexture(name);
             e = new Entry { Image = img };
-            if (img != null) e.Texture = Upload(img, !sprite);
+            if (img != null) Place(e, img, sprite);
             cache[name] = e;
             if (img != null) { e.Version = img.Version; e.HasAlpha = AnyAlpha(img); }
         }
         else if (e.Image != null && e.Image.Version != e.Version)
         {
-            fixed (byte* p = Bleed(e.Image)) Raylib.UpdateTexture(e.Texture, p);
+            Refresh(e, e.Image, sprite);
             e.Version = e.Image.Version;
             e.HasAlpha = AnyAlpha(e.Image);
         }
         return e.Image == null ? null : e;
+    }
+
+    private void Place(Entry e, PixelImage img, bool sprite)
+    {
+        if (sprite && img.Width <= MaxAtlasSide && img.Height <= MaxAtlasSide && Atlas.TryUpload(Bleed(img), img.Width, img.Height, out var uv))
+        {
+            e.InAtlas = true;
+            e.TextureId = Atlas.TextureId;
+            e.Uv = uv;
+            e.Placed = (img.Width, img.Height);
+            return;
+        }
+        e.Texture = Upload(img, !sprite);
+        e.TextureId = e.Texture.Id;
+        e.Uv = new Vector4(0, 0, 1, 1);
+        e.Placed = (img.Width, img.Height);
+    }
+
+    private void Refresh(Entry e, PixelImage img, bool sprite)
+    {
+        if (e.Placed != (img.Width, img.Height))
+        {
+            if (!e.InAtlas) Raylib.UnloadTexture(e.Texture);
+            e.Texture = default;
+            e.InAtlas = false;
+            Place(e, img, sprite);
+            return;
+        }
+        if (e.InAtlas) Atlas.Replace(Bleed(img), img.Width, img.Height, e.Uv);
+        else fixed (byte* p = Bleed(img)) Raylib.UpdateTexture(e.Texture, p);
     }
 
     /// <summary>
@@ -94,9 +142,10 @@ public sealed unsafe class SpriteCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _sprites.Values) if (e.Image != null) Raylib.UnloadTexture(e.Texture);
-        foreach (var e in _textures.Values) if (e.Image != null) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in _sprites.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        foreach (var e in _textures.Values) if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
         _sprites.Clear();
         _textures.Clear();
+        Atlas.Dispose();
     }
 }

@@ -21,15 +21,23 @@ public sealed class UiRenderer
     private readonly List<Canvas> _canvases = new();
     private readonly List<(int x, int y, int w, int h)> _scissors = new();
     private readonly FontLibrary _fonts;
+    private readonly CacheAtlas _cache;
     private float _scale, _w, _h;
 
     public UiRenderer(SpriteCache sprites, FontLibrary fonts)
     {
+        _cache = sprites.Atlas;
         _images = new ImageDrawer(_batch, sprites);
-        _labels = new LabelDrawer(_batch, fonts);
+        _labels = new LabelDrawer(_batch, fonts, _cache);
         _ring = new FocusRingDrawer(_batch);
         _fonts = fonts;
     }
+
+    /// <summary>How often the cache atlas filled up and started over.</summary>
+    public int CacheResets => _cache.Resets;
+    public int TextureSwitches => _batch.Switches;
+    public int Quads => _batch.QuadCount;
+
 
     public void Draw(GameProcess process, int screenW, int screenH)
     {
@@ -42,6 +50,7 @@ public sealed class UiRenderer
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i].Owner, 1f);
         _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
         Rlgl.DrawRenderBatchActive();
+        _labels.CachePending();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Characters met for the first time this frame join the atlases now; they show next frame.

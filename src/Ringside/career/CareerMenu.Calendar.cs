@@ -15,6 +15,28 @@ public sealed partial class CareerMenu
     public const int OfferMinNoviceProgress = 20;
     public const int OfferDaysSkipped = 10;
 
+    /// <summary>How much faster the flips run once the player taps or presses a key during a wait.</summary>
+    public const float HurrySpeed = 8f;
+
+    /// <summary>The calendar is flipping through a wait (input is blocked meanwhile).</summary>
+    public bool flipping { get; private set; }
+    /// <summary>A tap or key during this wait: the remaining days flip quickly, each still with its events.</summary>
+    public bool hurry { get; private set; }
+
+    private float FlipSpeed => hurry ? HurrySpeed : 1f;
+
+    /// <summary>Called every frame: any tap or key while the days flip hurries the rest of the wait.</summary>
+    private void WatchForHurry()
+    {
+        if (flipping && !hurry && (Input.PointerPressed || Input.AnyKeyDown)) hurry = true;
+    }
+
+    private void StopFlipping()
+    {
+        flipping = false;
+        hurry = false;
+    }
+
     /// <summary>Length of the career's current month.</summary>
     public int MonthDays() => CareerCalendar.MonthDays(career.year, career.month);
 
@@ -24,6 +46,7 @@ public sealed partial class CareerMenu
         career ??= CareerClass.Instance;
         if (career.days >= career.finishday)
         {
+            StopFlipping();
             HideMask();
             GetContinueModel();
             SaveInfo();
@@ -44,24 +67,25 @@ public sealed partial class CareerMenu
             MonthToNextTween();
         }
         else career.day += 1;
+        flipping = true;
         DayToNextTween();
         career.UpdateDate();
     }
 
     public void DayToNextTween()
     {
-        day.DoAnchorPos(new Vector2(DayX, FlipHeight), DayFlipSeconds).SetEase(Ease.Linear).OnComplete(OnDayFlipped);
+        day.DoAnchorPos(new Vector2(DayX, FlipHeight), DayFlipSeconds / FlipSpeed).SetEase(Ease.Linear).OnComplete(OnDayFlipped);
     }
 
     public void MonthToNextTween()
     {
-        month.DoAnchorPos(new Vector2(MonthX, FlipHeight), MonthFlipSeconds).OnComplete(() =>
+        month.DoAnchorPos(new Vector2(MonthX, FlipHeight), MonthFlipSeconds / FlipSpeed).OnComplete(() =>
             SettleCounter(month, month1, month2, career.month));
     }
 
     public void YearToNextTween()
     {
-        year.DoAnchorPos(new Vector2(YearX, FlipHeight), YearFlipSeconds).OnComplete(() =>
+        year.DoAnchorPos(new Vector2(YearX, FlipHeight), YearFlipSeconds / FlipSpeed).OnComplete(() =>
             SettleCounter(year, year1, year2, career.year));
     }
 
@@ -85,6 +109,7 @@ public sealed partial class CareerMenu
         if (career.days % OfferEvery == 0 && Random.Range(1, 3) == 1
             && (career.level > CareerLevel.Novice || career.progress >= OfferMinNoviceProgress))
         {
+            StopFlipping();
             HideMask();
             RandomCreateNews();
             return;

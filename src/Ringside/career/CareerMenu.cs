@@ -18,7 +18,6 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
     public static readonly Vector2 IconHome = new(-261.6f, 2);
     public static readonly Vector2 IconHidden = new(-1281, -673);
     public static readonly Vector2 ContentHome = new(-370.94f, 17.2f);
-    public static readonly Vector2 ContentHomeWide = new(-334, -26);
     private const float IconFastSpin = 500f, IconSettleSpin = 400f;
 
     public static bool firstshow = true;
@@ -72,6 +71,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
     /// <summary>Fight preparation for the career fight; without one the fight starts directly.</summary>
     public FightReadyMenu? fightreadymenu;
     public RankMenu rankmenu = null!;
+    public NextOpponentCard? nextopponent;
     public bool showing { get; private set; }
 
     public MainSceneMenu Menu => MainSceneMenu.CareerMenu;
@@ -85,8 +85,8 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
         "Because of your outstanding performance in the boxing world, there is a company that invites you to endorse their products.\nAttention: this may affect your career progress!";
     public const string AskAdsChinese = "由于你在拳坛的出色表现，有一家公司邀请你为他们的产品代言。\n注意：这可能会影响你的职业生涯进度！";
 
-    public static bool Wide => ZorKit.Ratio >= 2.0f;
-    private static Vector2 ContentTarget => Wide ? ContentHomeWide : ContentHome;
+    // The canvas is fitted whole into any window, so the screen keeps one layout at every aspect.
+    private static Vector2 ContentTarget => ContentHome;
 
     protected override void Awake()
     {
@@ -131,7 +131,6 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
 
     public void UIUdapt()
     {
-        if (Wide) contenttrans.Owner.Transform.LocalScale = new Vector3(0.9f);
     }
 
     protected override void OnEnable() => RoleInfoClass.UpdateGold += UpdateGold;
@@ -142,6 +141,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
 
     protected override void Update()
     {
+        WatchForHurry();
         var tr = levelicontrans.Owner.Transform;
         float z = tr.LocalEuler.Z;
         if (startlevelrotate)
@@ -203,6 +203,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
         drawn.Text = career.drawn.ToString();
         int li = (int)career.level;
         if (li >= 0 && li < levelsprites.Length) playerlevel.Sprite = levelsprites[li];
+        nextopponent?.UpdateInfo(career);
     }
 
     public void SaveInfo()
@@ -229,6 +230,7 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
         SetButtonFace(continuemodel);
         if (career.nextenemyid != 0) return;
         career.CreateNextEnemyNews();
+        nextopponent?.UpdateInfo(career);
         ShowNewsMenu(false);
         GameDataReader.SaveCarrerInfo();
     }

@@ -45,6 +45,13 @@ public static class ZorKit
         }
     }
 
+    /// <summary>
+    /// Half the width of the canvas the window shows. The reference canvas is fitted whole into
+    /// the window, so a window wider than 16:9 shows more of the canvas plane to either side;
+    /// whatever slides "off screen" must go past this edge, not just past the reference edge.
+    /// </summary>
+    public static float VisibleHalfWidth => MathF.Max(CanvasSpace.Width, CanvasSpace.Height * Ratio) / 2;
+
     /// <summary>Screen width ÷ height, taken once per process.</summary>
     public static float Ratio
     {

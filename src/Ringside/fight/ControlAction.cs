@@ -1,6 +1,10 @@
 namespace Ringside.Fight;
 
-/// <summary>What a desktop key or pad button can do in a fight.</summary>
+/// <summary>
+/// What a desktop key or pad button can do: the fight's actions, then the menu actions that
+/// move the focus between controls. A key may serve one action of each group (Space blocks in
+/// the ring and confirms in the menus), never two of the same group.
+/// </summary>
 public enum ControlAction
 {
     LeftJab,
@@ -16,4 +20,14 @@ public enum ControlAction
     HealPack,
     Battery,
     Pause,
+    MenuUp,
+    MenuDown,
+    MenuLeft,
+    MenuRight,
+    Confirm,
+    Back,
+    TabPrevious,
+    TabNext,
+    ScrollUp,
+    ScrollDown,
 }

@@ -25,6 +25,79 @@ public sealed class ControlBindings
         }
     }
 
+    private static ControlBindings? _current;
+    private static GameProcess? _currentFor;
+
+    static ControlBindings() => StaticReset.Register(() => { _current = null; _currentFor = null; Version++; });
+
+    /// <summary>Bumped whenever the live bindings change, so prompts know to redraw.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>The process's live bindings, read from the controls file on first use.</summary>
+    public static ControlBindings Current
+    {
+        get
+        {
+            var process = GameProcess.Current;
+            if (_current == null || _currentFor != process)
+            {
+                _currentFor = process;
+                _current = Load(process);
+                _current.ApplyToMenus(process);
+                Version++;
+            }
+            return _current;
+        }
+    }
+
+    /// <summary>Makes these the live bindings of the process and writes them to the controls file.</summary>
+    public void MakeCurrentAndSave(GameProcess process)
+    {
+        _current = this;
+        _currentFor = process;
+        ApplyToMenus(process);
+        Version++;
+        TryWrite(PathFor(process), ToJson());
+    }
+
+    public static bool IsMenuAction(ControlAction a) => a >= ControlAction.MenuUp;
+
+    /// <summary>The menu actions drive the engine's focus navigator.</summary>
+    public void ApplyToMenus(GameProcess process)
+    {
+        var nav = new NavigationBindings();
+        for (var a = ControlAction.MenuUp; a <= ControlAction.ScrollDown; a++)
+        {
+            var n = (NavAction)(a - ControlAction.MenuUp);
+            nav.Bind(n, _keys[(int)a]);
+            nav.Bind(n, _pads[(int)a]);
+        }
+        process.Navigator.Bindings = nav;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="key"/> to <paramref name="action"/> alone among its group and
+    /// returns the action that held it before (it loses the key), or null.
+    /// </summary>
+    public ControlAction? Rebind(ControlAction action, Key key) => Rebind(_keys, action, key);
+
+    public ControlAction? Rebind(ControlAction action, PadButton pad) => Rebind(_pads, action, pad);
+
+    private static ControlAction? Rebind<T>(T[][] table, ControlAction action, T value) where T : struct, Enum
+    {
+        ControlAction? loser = null;
+        bool menu = IsMenuAction(action);
+        for (int i = 0; i < table.Length; i++)
+        {
+            var other = (ControlAction)i;
+            if (other == action || IsMenuAction(other) != menu || Array.IndexOf(table[i], value) < 0) continue;
+            table[i] = Array.FindAll(table[i], v => !v.Equals(value));
+            loser = other;
+        }
+        table[(int)action] = new[] { value };
+        return loser;
+    }
+
     public IReadOnlyList<Key> Keys(ControlAction a) => _keys[(int)a];
     public IReadOnlyList<PadButton> Pads(ControlAction a) => _pads[(int)a];
 
@@ -60,6 +133,13 @@ public sealed class ControlBindings
         b.Bind(ControlAction.HealPack, PadButton.DpadUp);
         b.Bind(ControlAction.Battery, PadButton.DpadDown);
         b.Bind(ControlAction.Pause, PadButton.Start);
+        var menus = NavigationBindings.Defaults();
+        for (var a = ControlAction.MenuUp; a <= ControlAction.ScrollDown; a++)
+        {
+            var n = (NavAction)(a - ControlAction.MenuUp);
+            b.Bind(a, menus.Keys(n).ToArray());
+            b.Bind(a, menus.Pads(n).ToArray());
+        }
         return b;
     }
 
@@ -104,7 +184,7 @@ public sealed class ControlBindings
         }
     }
 
-    private static void TryWrite(string path, string json)
+    internal static void TryWrite(string path, string json)
     {
         var result = AtomicFile.TryWriteAllText(path, json);
         if (!result.Ok) Log.Write("controls: could not write " + path + " (" + result.Detail + ")");

@@ -21,7 +21,7 @@ public sealed class FightControls : Behaviour
     public PlayerState? playerstate;
     public FightSceneUIController? hud;
 
-    protected override void Awake() => bindings = ControlBindings.Load(Process);
+    protected override void Awake() => bindings = ControlBindings.Current;
 
     protected override void Start()
     {

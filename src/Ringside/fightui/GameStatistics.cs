@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Fight;
@@ -32,6 +33,15 @@ public sealed class GameStatistics : Behaviour
     public Label? finishtext;
     /// <summary>The gold the fight pays, under the banner.</summary>
     public Label? rewardtext;
+    /// <summary>How the fight was decided, under the banner's words.</summary>
+    public Label? methodtext;
+    /// <summary>Both sides' points as a points decision adds them; hidden for other decisions.</summary>
+    public SceneObject? pointspanel;
+    /// <summary>Per row (damage, hit rates, best combo, total): the player's figure, then the opponent's.</summary>
+    public Label[] pointtexts = System.Array.Empty<Label>();
+    public Label? pointsenemyname;
+    /// <summary>The decision of the fight once it is made.</summary>
+    public FightDecision? decision;
     public string WinSprite = "", LoseSprite = "", WinSprite_CN = "", LoseSprite_CN = "";
     public RectTransform[] roundtrans = new RectTransform[10];
     public RoundUI_GameStatistic[] rounds_childs = new RoundUI_GameStatistic[10];
@@ -123,6 +133,13 @@ public sealed class GameStatistics : Behaviour
     protected override void Update()
     {
         if (!showing || !RoundFinishUI.Continues()) return;
+        OnContinuePressed();
+    }
+
+    /// <summary>A touch or key: hurries the rows along, or moves the screen to its next stage.</summary>
+    public void OnContinuePressed()
+    {
+        if (!showing) return;
         if (!cannext)
         {
             playspeed = 0.1f;
@@ -170,11 +187,12 @@ public sealed class GameStatistics : Behaviour
 
     private void ShowEnemy()
     {
-        titletext?.SetText(EnemyState.role?.name);
         playspeed = 0.5f;
         progress = ShowStatisticProgress.ShowEnemy;
         SlideOutAll(i => i == TotalsRow ? 0.1f : EnemyExitSeconds[i], () =>
         {
+            // The heading names the opponent once the player's rows have gone, not over them.
+            titletext?.SetText(EnemyState.role?.name);
             foreach (var r in roundtrans)
                 if (r != null) r.AnchoredPosition = r.AnchoredPosition with { X = RowWaitX };
             playspeed = 1;
@@ -198,13 +216,17 @@ public sealed class GameStatistics : Behaviour
     {
         Nativebridge.Instance.ReportAnalytics("Button", new EventParams("button", "gamingover", "0", "gaming"));
         progress = ShowStatisticProgress.ShowLast;
-        bool won = PlayerWins();
+        decision = FightDecision.Of(FightSceneController._instance, GameResult.result.giveup);
+        bool won = decision.playerwins;
         if (won) PlayerWin(); else EnemyWin();
         if (GameResult.result.giveup) GameResult.result.rewardgold = 0;
         rewardtext?.SetText(ZorKit.Text("GOLD +", "金币 +") + GameResult.result.rewardgold);
+        ShowDecision(decision);
         SlideOutAll(i => i == TotalsRow ? 0.05f : 0.5f - 0.05f * i, () =>
         {
             if (child != null) child.LocalScale = Vector3.Zero;
+            // The result is shown over the ring, with both boxers in sight behind it.
+            backimage?.DoColor(new Color(0, 0, 0, RingDim), 0.6f);
             SoundEffectAudioController._instance.Play(won ? SoundEffectAudioController.Won : SoundEffectAudioController.Lost);
             var banner = finishimage?.Owner.Transform.DoScale(1f, 0.5f).SetEase(Ease.OutBack) ?? Tweens.Delay(0f, () => { });
             banner.OnComplete(() =>
@@ -215,22 +237,36 @@ public sealed class GameStatistics : Behaviour
         });
     }
 
+    /// <summary>How dark the backdrop stays under the result, so the ring reads through.</summary>
+    public const float RingDim = 0.35f;
+
     /// <summary>A knock-out decides by who went down; otherwise points, where a tie goes to the player.</summary>
-    public static bool PlayerWins()
+    public static bool PlayerWins() => FightDecision.Of(FightSceneController._instance, GameResult.result.giveup).playerwins;
+
+    /// <summary>The way the fight was decided and, on points, both sides' figures row by row.</summary>
+    private void ShowDecision(FightDecision d)
     {
-        var referee = FightSceneController._instance;
-        if (referee == null) return true;
-        if (referee.ko) return !referee.playerbeknocked;
-        int fought = Math.Clamp(FightSceneController.maxround, 0, referee.rounds.Length);
-        int player = referee.playerhighestcombo, enemy = referee.enemyhighestcombo;
-        for (int i = 0; i < fought; i++)
-        {
-            var r = referee.rounds[i];
-            if (r == null) continue;
-            player += r.playerdamage + r.playerhitrate;
-            enemy += r.enemydamage + r.enemyhitrate;
-        }
-        return player >= enemy;
+        bool points = d.method == DecisionMethod.Points;
+        if (methodtext != null)
+            methodtext.Text = d.Tie ? d.MethodText + ZorKit.Text(" · a tie goes to you", " · 平分判你获胜") : d.MethodText;
+        if (pointsenemyname != null) pointsenemyname.Text = EnemyState.role?.name ?? "";
+        pointspanel?.SetActive(points);
+        if (!points || pointtexts.Length < 8) return;
+        SetPair(0, d.playerdamage, d.enemydamage);
+        SetPair(1, d.playerhitrates, d.enemyhitrates);
+        SetPair(2, d.playercombo, d.enemycombo);
+        SetPair(3, d.PlayerPoints, d.EnemyPoints);
+    }
+
+    private void SetPair(int row, int player, int enemy)
+    {
+        var p = pointtexts[row * 2];
+        var e = pointtexts[row * 2 + 1];
+        p.Text = player.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        e.Text = enemy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The side ahead on the row shows in gold.
+        p.Color = player >= enemy ? UiStyle.Gold : Color.White;
+        e.Color = enemy > player ? UiStyle.Gold : Color.White;
     }
 
     private void PlayerWin()

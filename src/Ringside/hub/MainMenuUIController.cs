@@ -20,7 +20,8 @@ public sealed class MainMenuUIController : Behaviour
         new(244.93f, 104.75f), new(242, -10.42f), new(242, -84.19f), new(242, -156.6f), new(242, -230.9f),
     };
     private static readonly float[] ButtonSeconds = { 0.3f, 0.35f, 0.4f, 0.45f, 0.5f };
-    private const float ButtonOutX = 865;
+    /// <summary>Where the main buttons' left edges go when they slide out: past the visible right edge.</summary>
+    private static float ButtonOutX => 865 + ZorKit.VisibleHalfWidth - CanvasSpace.Width / 2;
 
     public static MainMenuUIController? _instance;
     public static MainSceneMenu showingmenu = MainSceneMenu.MainMenu;

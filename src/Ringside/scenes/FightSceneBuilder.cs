@@ -12,5 +12,6 @@ public static class FightSceneBuilder
         if (Data.GameModel.gamemodel == Data.GameModelEnum.Tutorials) TutorialUiBuilder.PlaceBoxers(stage);
         FightWiring.Wire(stage, canvas);
         FocusPlan.Fight(canvas);
+        FightPrompts.Attach(canvas);
     }
 }

@@ -13,6 +13,8 @@ public static class GameBoot
         ArtSetup.RegisterAll();
         Scenes.Main.AchievementPanelBuilder.BuildDialog();
         SceneTable.RegisterAll(process.Scenes);
+        // The player's controls file also remaps the menu keys, so read it before the first screen.
+        Fight.ControlBindings.Current.ApplyToMenus(process);
         process.Scenes.LoadNow(SceneNames.Load);
     }
 }

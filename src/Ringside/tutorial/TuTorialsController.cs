@@ -101,6 +101,7 @@ public sealed class TuTorialsController : Behaviour
 
     protected override void Update()
     {
+        RewordForDevice();
         if (!Running || index > 13) return;
         switch (index)
         {
@@ -254,10 +255,30 @@ public sealed class TuTorialsController : Behaviour
         After(3f, () => ShowBottom(""));
     }
 
-    private void ShowMessage(int k) => ShowBottom(k < stringlist.Count ? stringlist[k] : "");
+    private int _shownStep = -1;
+    private InputDevice _shownDevice;
+    private int _shownBindings;
+
+    private void ShowMessage(int k)
+    {
+        string touch = k < stringlist.Count ? stringlist[k] : "";
+        _shownDevice = Input.LastDevice;
+        _shownBindings = ControlBindings.Version;
+        ShowBottom(TutorialPrompts.Text(k, touch, ControlBindings.Current, _shownDevice, ZorKit.IFEnglish));
+        _shownStep = k;
+    }
+
+    /// <summary>A lesson naming a control is reworded when the player picks up another device.</summary>
+    private void RewordForDevice()
+    {
+        if (_shownStep < 0 || !TutorialPrompts.NamesControls(_shownStep)) return;
+        if (Input.LastDevice == _shownDevice && ControlBindings.Version == _shownBindings) return;
+        ShowMessage(_shownStep);
+    }
 
     private void ShowBottom(string text)
     {
+        _shownStep = -1;
         var m = messagecontroller ?? MessageController._instance;
         m?.ShowBottomMessage(text);
     }

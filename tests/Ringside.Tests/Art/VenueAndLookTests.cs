@@ -51,6 +51,32 @@ public sealed class VenueAndLookTests
     }
 
     [Fact]
+    public void Every_hair_item_has_its_own_shaped_mesh_and_faces_change_with_the_fight()
+    {
+        BoxerRig? rig = null;
+        using var host = Host(() => rig = BoxerRigBuilder.Build(null, "Model", true));
+        var meshes = new HashSet<string>();
+        for (int id = 1001; id <= 1006; id++)
+        {
+            rig!.ApplyLook(new BoxerLook { Hair = id });
+            var worn = Assert.Single(rig.Parts.Hair, h => h.Owner.ActiveSelf);
+            meshes.Add(worn.MeshId!);
+            Assert.True(ArtCatalog.GetMesh(worn.MeshId!)!.Positions.Count > 0);
+        }
+        Assert.Equal(6, meshes.Count);
+
+        var calm = rig!.Parts.Face.Texture;
+        rig.Parts.SetFace(FaceExpression.KnockedOut, 2);
+        Assert.NotEqual(calm, rig.Parts.Face.Texture);
+        // A new look keeps the face the fight gave it.
+        rig.ApplyLook(new BoxerLook { SkinTone = 1 });
+        Assert.Equal(LookTextures.Face(1, FaceExpression.KnockedOut, 2), rig.Parts.Face.Texture);
+        var ko = ArtCatalog.GetTexture(rig.Parts.Face.Texture!)!;
+        var neutral = ArtCatalog.GetTexture(LookTextures.Face(1, FaceExpression.Neutral, 0))!;
+        Assert.NotEqual(ko.Rgba, neutral.Rgba);
+    }
+
+    [Fact]
     public void Looks_pick_the_hair_model_tattoo_and_a_texture_per_item()
     {
         BoxerRig? rig = null;

@@ -22,6 +22,17 @@ public sealed class MatchEndTests
         var round = f.Referee.rounds[0];
         Assert.Equal((playerDamage, enemyDamage), (round.playerdamage, round.enemydamage));
         Assert.Equal(win, GameStatistics.PlayerWins());
+        Assert.True(TapToDecision(f));
+        // The banner says how, and the points table adds up both sides as the decision did.
+        var s = f.Statistics;
+        Assert.Equal(playerDamage == enemyDamage ? "on points · a tie goes to you" : "on points", s.methodtext!.Text);
+        Assert.True(s.pointspanel!.ActiveSelf);
+        Assert.Equal(playerDamage.ToString(), s.pointtexts[0].Text);
+        Assert.Equal(enemyDamage.ToString(), s.pointtexts[1].Text);
+        var d = s.decision!;
+        Assert.Equal(d.PlayerPoints.ToString(), s.pointtexts[6].Text);
+        Assert.Equal(d.EnemyPoints.ToString(), s.pointtexts[7].Text);
+        Assert.Equal(playerDamage + round.playerhitrate + f.Referee.playerhighestcombo, d.PlayerPoints);
         Assert.True(f.TapThroughStatistics());
         Assert.Equal(win, GameResult.result.win);
         Assert.Equal(0, GameResult.result.ko + GameResult.result.lostbyko);
@@ -75,6 +86,9 @@ public sealed class MatchEndTests
         Assert.True(GameStatistics.FightOver);
         Assert.True(GameResult.result.giveup);
         Assert.Equal(1, GameResult.result.lostbyko);
+        Assert.True(TapToDecision(f));
+        Assert.Equal("by giving up", f.Statistics.methodtext!.Text);
+        Assert.False(f.Statistics.pointspanel!.ActiveSelf);
         Assert.True(f.TapThroughStatistics());
         Assert.False(GameResult.result.win);
         Assert.Equal(0, GameResult.result.rewardgold);
@@ -172,9 +186,15 @@ public sealed class MatchEndTests
         f.Referee.KO();
         Assert.True(f.Host.RunUntil(() => f.Statistics.progress == ShowStatisticProgress.ShowWin || (f.Statistics.cannext && Tap(f)), 30f));
         Assert.Equal("你赢了！", f.Statistics.finishtext!.Text);
+        Assert.Equal("击倒定胜负", f.Statistics.methodtext!.Text);
+        Assert.False(f.Statistics.pointspanel!.ActiveSelf);
         Assert.Equal("金币 +" + GameResult.result.rewardgold, f.Statistics.rewardtext!.Text);
         Assert.Equal("比赛统计", f.Statistics.child_img!.Text);
     }
+
+    /// <summary>Taps through the rows until the result is on screen.</summary>
+    private static bool TapToDecision(FightUiFixture f) =>
+        f.Host.RunUntil(() => f.Statistics.progress == ShowStatisticProgress.ShowWin || (f.Statistics.cannext && Tap(f)), 40f);
 
     private static bool Tap(FightUiFixture f)
     {

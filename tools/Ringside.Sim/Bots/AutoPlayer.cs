@@ -18,15 +18,16 @@ public sealed class AutoPlayer
 {
     private readonly System.Random _rng;
     private readonly FightTactics _tactics;
-    private readonly PointerScript _pointer;
+    private readonly IFinger _pointer;
     private readonly TutorialBot _tutorial;
     private float _continueTimer = 1f;
 
-    public AutoPlayer(GameProcess process)
+    /// <param name="keys">Play with the keyboard only: every gesture becomes its bound key and nothing touches the pointer.</param>
+    public AutoPlayer(GameProcess process, bool keys = false)
     {
         Process = process;
         _rng = new System.Random(process.Random.Seed ^ 0x5eed);
-        _pointer = new PointerScript(process);
+        _pointer = keys ? new KeyFinger(process) : new PointerScript(process);
         _tactics = new FightTactics(_pointer, _rng);
         _tutorial = new TutorialBot(process, _pointer);
     }
@@ -38,6 +39,9 @@ public sealed class AutoPlayer
 
     /// <summary>Actions taken, for the runner's reports.</summary>
     public int Actions => _pointer.Gestures;
+
+    /// <summary>Releases whatever the bot still holds; called when the fight it played is over.</summary>
+    public void LetGo() => (_pointer as KeyFinger)?.LetGo();
 
     public void BeforeFrame()
     {
@@ -69,7 +73,15 @@ public sealed class AutoPlayer
         if (_continueTimer > 0) return true;
         _continueTimer = 0.9f;
         _answered = offer;
-        var choice = offer.Owner.FindDeep(_rng.NextDouble() < ReviveChance ? "Play" : "Close");
+        bool watch = _rng.NextDouble() < ReviveChance;
+        if (_pointer is KeyFinger keys)
+        {
+            // The offer opens with the focus on its video button; the refusal sits below it.
+            if (!watch) keys.Press(KeyFinger.KeyOf(ControlAction.MenuDown));
+            keys.Press(KeyFinger.KeyOf(ControlAction.Confirm));
+            return true;
+        }
+        var choice = offer.Owner.FindDeep(watch ? "Play" : "Close");
         if (choice?.Rect != null) _pointer.TapCanvas(choice.RectTransform.CanvasCenter);
         return true;
     }
@@ -81,6 +93,17 @@ public sealed class AutoPlayer
         if (_continueTimer > 0) return;
         _continueTimer = 0.9f + (float)_rng.NextDouble() * 0.5f;
         var button = ContinueButton();
+        if (_pointer is KeyFinger keys && button != null && Process.Navigator.Focused is { } focus && focus.Owner != button.Owner)
+        {
+            // On a screen with a focus, step it towards the button first, one arrow per look.
+            _continueTimer = 0.3f;
+            var d = button.Owner.RectTransform.CanvasCenter - focus.Owner.RectTransform.CanvasCenter;
+            var way = MathF.Abs(d.X) > MathF.Abs(d.Y)
+                ? d.X > 0 ? ControlAction.MenuRight : ControlAction.MenuLeft
+                : d.Y > 0 ? ControlAction.MenuUp : ControlAction.MenuDown;
+            keys.Press(KeyFinger.KeyOf(way));
+            return;
+        }
         if (button != null) _pointer.TapCanvas(button.Owner.RectTransform.CanvasCenter);
         else _pointer.TapCanvas(new Vector2(0, -120));
     }

@@ -24,6 +24,7 @@ public static class BotMoves
             fighter.BeforeFrame();
             host.Frame();
         }
+        fighter.LetGo();
         if (host.Scene != SceneNames.Main) throw new TimeoutException($"still in {host.Scene} after {FightTimeout} s of play");
     }
 
@@ -36,6 +37,13 @@ public static class BotMoves
         for (var h = hit; h != null; h = h.Parent) reaches |= h == o;
         if (!reaches) throw new InvalidOperationException($"{o.Name} ({o.Path} at {at}) is covered by {hit?.Path ?? "nothing"}; scales {Scales(o)}");
         host.Tap(at);
+        host.RunSeconds(Ringside.Hub.MainMenuUIController.ClickCooldown);
+    }
+
+    /// <summary>Walks the focus to a control with the arrow keys and presses Enter, then waits out the click cooldown.</summary>
+    public static void PressByKeys(HeadlessHost host, SceneObject o)
+    {
+        host.PressByKeys(o);
         host.RunSeconds(Ringside.Hub.MainMenuUIController.ClickCooldown);
     }
 

@@ -16,7 +16,7 @@ internal sealed class FightTactics
 {
     private static readonly Vector2 Left = new(-260, 40), Right = new(260, 40);
 
-    private readonly PointerScript _pointer;
+    private readonly IFinger _pointer;
     private readonly System.Random _rng;
     private float _think;
     private float _blockLeft;
@@ -27,7 +27,7 @@ internal sealed class FightTactics
     private bool _read;
     private FightSceneController? _referee;
 
-    public FightTactics(PointerScript pointer, System.Random rng)
+    public FightTactics(IFinger pointer, System.Random rng)
     {
         _pointer = pointer;
         _rng = rng;
@@ -174,7 +174,13 @@ internal sealed class FightTactics
             var exit = ExitButton();
             if (exit == null) return false;
             _gaveUp = true;
-            _pointer.TapCanvas(exit.Value);
+            if (_pointer is KeyFinger keys)
+            {
+                // The menu opens on resume; quit is the button to its left.
+                keys.Press(KeyFinger.KeyOf(ControlAction.MenuLeft));
+                keys.Press(KeyFinger.KeyOf(ControlAction.Confirm));
+            }
+            else _pointer.TapCanvas(exit.Value);
             return true;
         }
         return Tap(UiNames.PauseButton);

@@ -7,7 +7,7 @@ namespace Ringside.Sim.Bots;
 /// One finger on the screen: taps, swipes over a few frames and holds, fed into the process's
 /// input in screen pixels exactly as a touch screen or a mouse would.
 /// </summary>
-internal sealed class PointerScript
+internal sealed class PointerScript : IFinger
 {
     private readonly GameProcess _process;
     private Vector2 _from, _to;

@@ -18,11 +18,11 @@ public sealed class TutorialBot
     private const float Patience = 1.2f;
 
     private readonly GameProcess _process;
-    private readonly PointerScript _pointer;
+    private readonly IFinger _pointer;
     private int _step = -1;
     private float _wait;
 
-    internal TutorialBot(GameProcess process, PointerScript pointer)
+    internal TutorialBot(GameProcess process, IFinger pointer)
     {
         _process = process;
         _pointer = pointer;

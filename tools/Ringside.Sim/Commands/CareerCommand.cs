@@ -18,7 +18,7 @@ namespace Ringside.Sim.Commands;
 public sealed class CareerCommand : ISimCommand
 {
     public string Name => "career";
-    public string Help => "boxer creation, then --fights N career fights through the career screen, entrance and fight; checks the save after a restart";
+    public string Help => "boxer creation, then --fights N career fights through the career screen, entrance and fight; checks the save after a restart (--keys plays with keys only)";
 
     public int Run(SimArgs args, TextWriter output)
     {
@@ -28,6 +28,7 @@ public sealed class CareerCommand : ISimCommand
         int wins = 0, promotions = 0, demotions = 0, offersTaken = 0, offersRefused = 0;
         bool allPaidOnce = true;
         string dataDir;
+        int keysSent, pointerPresses;
         using (var session = new SimSession(args, output, 1f / 30f, keepDataDir: true))
         {
             dataDir = session.DataDir;
@@ -37,6 +38,8 @@ public sealed class CareerCommand : ISimCommand
             flow.ReachHub();
             flow.CreateBoxerIfAsked(args.Get("name") ?? "Bot " + (args.Seed % 1000), (CountryEnum)(1 + args.Seed % 12));
             bot.OpenCareer();
+            // Runner time per fight, calendar and pay-out included, to see a long career stay as fast as a short one.
+            var fightWatch = System.Diagnostics.Stopwatch.StartNew();
             for (int i = 1; i <= fights; i++)
             {
                 var (taken, refused) = bot.ContinueUntilFightIsDue();
@@ -46,6 +49,8 @@ public sealed class CareerCommand : ISimCommand
                 int enemy = career.nextenemyid;
                 var levelBefore = career.level;
                 var r = bot.Fight();
+                long fightMs = fightWatch.ElapsedMilliseconds;
+                fightWatch.Restart();
                 allPaidOnce &= r.PaidOnce;
                 if (r.Result.win) wins++;
                 if (career.level > levelBefore) promotions++;
@@ -66,13 +71,18 @@ public sealed class CareerCommand : ISimCommand
                     rewardgold = r.Result.rewardgold,
                     skipped = r.Skips,
                     paidonce = r.PaidOnce,
+                    wallms = fightMs,
                 });
             }
             saved = CareerSnapshot.Of(CareerClass.Instance);
+            keysSent = bot.KeysSent;
+            pointerPresses = bot.PointerPresses;
         }
 
         // A fresh process on the same folder must read back the career it saved.
-        var restartArgs = new SimArgs(new[] { "--data-dir", dataDir, "--seed", (args.Seed + 1).ToString() });
+        var restart = new List<string> { "--data-dir", dataDir, "--seed", (args.Seed + 1).ToString() };
+        if (args.Has("keys")) restart.Add("--keys");
+        var restartArgs = new SimArgs(restart);
         bool matches;
         string diff;
         using (var again = new SimSession(restartArgs, TextWriter.Null, 1f / 30f))
@@ -98,6 +108,8 @@ public sealed class CareerCommand : ISimCommand
             allpaidonce = allPaidOnce,
             restartmatches = matches,
             restartdiff = matches ? null : diff,
+            keys = keysSent,
+            pointer = pointerPresses,
         });
         return matches && allPaidOnce && (fights < 40 || promotions > 0) ? 0 : 1;
     }
@@ -222,7 +234,8 @@ public sealed class CareerCommand : ISimCommand
                 float t = entrance.IsDestroyed ? 0 : entrance.director.time;
                 if (skips == 0 && t >= firstTap || skips < 2 && t >= secondTap && t < 18.5f)
                 {
-                    Host.Tap(0, 0);
+                    if (Keys) Host.PressKey(Key.Enter);
+                    else Host.Tap(0, 0);
                     skips++;
                     continue;
                 }
@@ -239,7 +252,7 @@ public sealed class CareerCommand : ISimCommand
             Host.RunSeconds(0.3f);
         }
 
-        private void Tap(SceneObject o) => BotMoves.Tap(Host, o);
+        private void Tap(SceneObject o) => Press(o);
     }
 
     private static void DeleteQuietly(string dir)

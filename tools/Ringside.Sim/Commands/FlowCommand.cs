@@ -18,7 +18,7 @@ namespace Ringside.Sim.Commands;
 public sealed class FlowCommand : ISimCommand
 {
     public string Name => "flow";
-    public string Help => "boxer creation, then --fights N quick fights through the hub UI (--visit gym,shop,...)";
+    public string Help => "boxer creation, then --fights N quick fights through the hub UI (--visit gym,shop,...; --keys plays with keys only)";
 
     /// <summary>Hub visits a flow can make before each fight; each returns what it reports.</summary>
     public static readonly Dictionary<string, Func<FlowBot, object?>> Visits = new(StringComparer.OrdinalIgnoreCase)
@@ -88,6 +88,8 @@ public sealed class FlowCommand : ISimCommand
             country = bot.Player.country.ToString(),
             frames = session.Host.Frames,
             ms = session.Watch.ElapsedMilliseconds,
+            keys = bot.KeysSent,
+            pointer = bot.PointerPresses,
             gold = endGold,
         });
         return balanced && allPaidOnce && saved ? 0 : 1;
@@ -116,8 +118,12 @@ public sealed class FlowCommand : ISimCommand
         public void CreateBoxerIfAsked(string name, CountryEnum country)
         {
             if (Host.Find("CreateRoleMenu") == null) return;
-            Tap("NameInput");
-            Host.TypeText(name);
+            // The screen hands the field the keyboard once it is calm; Enter on a field that has it would end the typing.
+            if (!Keys) Tap("NameInput");
+            else if (Host.Find("NameInput")?.GetComponent<InputField>() is { IsFocused: false } field && !Host.RunUntil(() => field.IsFocused, 2f)) Tap("NameInput");
+            Type(name);
+            // Enter ends the typing, as it would on a keyboard; a tap elsewhere does the same for a finger.
+            if (Keys) Host.PressKey(Key.Enter);
             Tap("Flag" + (int)country);
             Tap("ConfirmBtn");
             if (GameDataReader.newgame != 1) throw new InvalidOperationException($"boxer creation refused the name \"{name}\"");
@@ -163,7 +169,7 @@ public sealed class FlowCommand : ISimCommand
         {
             Tap("SettingBtn");
             Wait(0.5f);
-            Host.Back();
+            GoBack();
             Wait(0.6f);
             return GameSetting.roundnumber;
         }
@@ -172,7 +178,7 @@ public sealed class FlowCommand : ISimCommand
         {
             BotMoves.PlayUntilHub(Host, Fighter);
             // The fighting bot may leave a finger on the screen; lift it so the next tap is a fresh press.
-            Host.PointerUp(Vector2.Zero);
+            if (!Keys) Host.PointerUp(Vector2.Zero);
             Host.Frame();
         }
 
@@ -181,7 +187,12 @@ public sealed class FlowCommand : ISimCommand
         {
             Wait(2.5f);
             foreach (var ad in Host.GetAll<HostInterstitial>())
-                if (ad.Owner.ActiveInHierarchy && ad.closebutton != null) Host.TapObject(ad.closebutton.Owner);
+            {
+                if (!ad.Owner.ActiveInHierarchy || ad.closebutton == null) continue;
+                // The card keeps to the bottom edge and closes itself; a keyboard player just lets it.
+                if (Keys) Host.RunUntil(() => !ad.Owner.ActiveInHierarchy, ad.seconds + 1f);
+                else Host.TapObject(ad.closebutton.Owner);
+            }
             Wait(MainMenuUIController.ClickCooldown);
         }
 
@@ -197,6 +208,6 @@ public sealed class FlowCommand : ISimCommand
         public void Tap(string name, SceneObject? under = null) =>
             TapObject((under != null ? under.FindDeep(name) : Host.Find(name)) ?? throw new InvalidOperationException($"no {name} on screen in {Host.Scene}"));
 
-        public void TapObject(SceneObject o) => BotMoves.Tap(Host, o);
+        public void TapObject(SceneObject o) => Press(o);
     }
 }

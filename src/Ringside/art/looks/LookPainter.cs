@@ -17,10 +17,11 @@ public sealed class LookPainter : IArtPainter
         var parts = name.Substring(LookTextures.Prefix.Length).Split('_');
         if (parts.Length < 2 || !int.TryParse(parts[1], out int a)) return null;
         int b = parts.Length > 2 && int.TryParse(parts[2], out int v) ? v : 0;
+        int c = parts.Length > 3 && int.TryParse(parts[3], out int w) ? w : 0;
         return parts[0] switch
         {
             "skin" => PaintSkin(a),
-            "face" => PaintFace(a),
+            "face" => FacePainter.Paint(a, (FaceExpression)Math.Clamp(b, 0, (int)FaceExpression.Exhausted), c),
             "torso" => PaintTorso(a, b),
             "hair" => PaintHair(a),
             "glove" => PaintGlove(a),
@@ -36,28 +37,6 @@ public sealed class LookPainter : IArtPainter
         var p = new PixelPainter(img);
         var c = LookPalette.Skin(tone);
         p.VerticalGradient(0, 0, 16, 32, c * 1.04f, c * 0.9f);
-        return img;
-    }
-
-    private static PixelImage PaintFace(int tone)
-    {
-        var img = new PixelImage(128, 64);
-        var p = new PixelPainter(img);
-        var skin = LookPalette.Skin(tone);
-        p.VerticalGradient(0, 0, 128, 64, skin * 1.02f, skin * 0.88f);
-        float cx = 32, eyeY = 28;
-        var dark = new Color(0.08f, 0.06f, 0.06f);
-        p.FillRoundedRect(cx - 12, eyeY - 6, 9, 2.2f, 1, dark);
-        p.FillRoundedRect(cx + 3, eyeY - 6, 9, 2.2f, 1, dark);
-        p.FillCircle(cx - 7.5f, eyeY, 2.6f, Color.White);
-        p.FillCircle(cx + 7.5f, eyeY, 2.6f, Color.White);
-        p.FillCircle(cx - 7.2f, eyeY, 1.5f, dark);
-        p.FillCircle(cx + 7.8f, eyeY, 1.5f, dark);
-        p.FillRoundedRect(cx - 6, 40, 12, 2, 1, new Color(0.55f, 0.25f, 0.22f));
-        // Ears at the sides.
-        p.FillCircle(0, 30, 4, skin * 0.85f);
-        p.FillCircle(64, 30, 4, skin * 0.85f);
-        p.FillCircle(128, 30, 4, skin * 0.85f);
         return img;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Art.Looks;
 using Ringside.Engine;
 using static Ringside.Art.Rig.MeshKit;
 
@@ -11,12 +12,21 @@ public sealed class RigMeshes : IArtPainter
     public const string UpperArm = "rig_upperarm", Forearm = "rig_forearm", Glove = "rig_glove";
     public const string Shorts = "rig_shorts", Thigh = "rig_thigh", Shin = "rig_shin", Shoe = "rig_shoe";
     public const string Hair0 = "rig_hair0", Hair1 = "rig_hair1";
+    /// <summary>One shaped mesh per hair item, 1001 to 1006: crew cut, fade, flat top, mohawk, dreadlocks, ponytail.</summary>
+    public static readonly string[] HairStyles = { "rig_hair_crew", "rig_hair_fade", "rig_hair_flattop", "rig_hair_mohawk", "rig_hair_dreads", "rig_hair_ponytail" };
+
+    /// <summary>The hair mesh of a hair item; unknown ids fall back to the style of their hair model.</summary>
+    public static string HairFor(int hairId)
+    {
+        int i = hairId - 1001;
+        return i >= 0 && i < HairStyles.Length ? HairStyles[i] : HairStyles[BoxerLook.HairModelOf(hairId) == 0 ? 0 : 4];
+    }
 
     private const int Seg = 10;
 
     public void Register()
     {
-        ArtCatalog.RegisterMesh(Abdomen, () => Lathe(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), Seg, 1f, 0.72f));
+        ArtCatalog.RegisterMesh(Abdomen, () => Lathe(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), 12, 1f, 0.72f));
         ArtCatalog.RegisterMesh(Chest, () => Lathe(Profile(-0.2f, 0.7f, 0.2f, 0.84f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), 12, 1f, 0.64f));
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
         ArtCatalog.RegisterMesh(Head, MakeHead);
@@ -27,29 +37,124 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f, -1.62f, 0f), 8));
         ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.2f, 0f, 0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
-        ArtCatalog.RegisterMesh(Hair0, MakeCrop);
-        ArtCatalog.RegisterMesh(Hair1, MakeMohawk);
+        ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
+        ArtCatalog.RegisterMesh(Hair1, () => HairStyle(4));
+        for (int i = 0; i < HairStyles.Length; i++)
+        {
+            int style = i;
+            ArtCatalog.RegisterMesh(HairStyles[i], () => HairStyle(style));
+        }
+    }
+
+    /// <summary>Scales a head-space mesh about the head's centre to its drawn size.</summary>
+    private static MeshData Scaled(MeshData m)
+    {
+        float c = RigSkeleton.HeadLift;
+        var scale = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateScale(RigSkeleton.HeadScale) * Matrix4x4.CreateTranslation(0, c, 0);
+        var result = new MeshData();
+        result.Append(m, scale, Color.White);
+        return result;
+    }
+
+    /// <summary>
+    /// The head: a skull narrowing to a jaw, with rings evenly spaced in height so the face
+    /// texture's rows map straight onto it, and modelled nose and ears that sample plain skin.
+    /// </summary>
+    private static MeshData MakeHead()
+    {
+        float c = RigSkeleton.HeadLift;
+        const int rings = 13;
+        var profile = new Vector2[rings];
+        for (int r = 0; r < rings; r++)
+        {
+            float h = -0.5f + r / (float)(rings - 1);
+            profile[r] = new Vector2(c + h, SkullRadius(h));
+        }
+        var m = Lathe(profile, 16, 0.86f, 1f);
+        var skin = new Vector2(0.25f, FacePainter.Row(-0.02f) / FacePainter.Height);
+        int from = m.Positions.Count;
+        var nose = Matrix4x4.CreateScale(0.75f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, c - 0.08f, SkullRadius(-0.08f) - 0.04f);
+        AppendLathe(m, Profile(0f, 0.09f, 0.07f, 0.075f, 0.13f, 0.035f, 0.15f, 0f), 6, 1, 1, Color.White, nose);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var ear = Matrix4x4.CreateScale(0.05f, 0.15f, 0.1f) * Matrix4x4.CreateTranslation(side * SkullRadius(0f) * 0.86f, c - 0.02f, -0.02f);
+            AppendLathe(m, Profile(-1f, 0f, -0.6f, 0.8f, 0.3f, 1f, 1f, 0f), 6, 1, 1, new Color(0.9f, 0.86f, 0.84f), ear);
+        }
+        for (int i = from; i < m.Uvs.Count; i++) m.Uvs[i] = skin;
+        return Scaled(m);
+    }
+
+    /// <summary>Radius of the skull at a height from its centre: round above, a firm jaw below.</summary>
+    private static float SkullRadius(float h)
+    {
+        float e = MathF.Sqrt(MathF.Max(0f, 1f - h * h / 0.2704f));
+        float jaw = h < -0.05f ? 1f - 0.22f * MathF.Min(1f, (-0.05f - h) / 0.4f) : 1f;
+        return MathF.Max(0.02f, 0.5f * e * jaw);
     }
 
     private static float HeadTop => RigSkeleton.HeadLift + RigSkeleton.HeadRadius;
 
-    private static MeshData MakeHead()
+    /// <summary>A cap over the skull, tipped back so the hairline clears the brow.</summary>
+    private static void Cap(MeshData m, float from, float thickness, float tilt, float scaleX = 0.9f)
     {
         float c = RigSkeleton.HeadLift;
-        var m = Lathe(Profile(c - 0.52f, 0f, c - 0.48f, 0.24f, c - 0.3f, 0.4f, c, 0.5f, c + 0.25f, 0.46f, c + 0.45f, 0.26f, c + 0.5f, 0f), Seg, 0.92f, 1.05f);
-        // Nose and brow give the face a readable direction.
-        AppendBox(m, Matrix4x4.CreateScale(0.12f, 0.2f, 0.16f) * Matrix4x4.CreateTranslation(0, c - 0.02f, 0.5f), new Color(0.92f, 0.85f, 0.8f));
-        return m;
+        var t = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-tilt) * Matrix4x4.CreateTranslation(0, c, -0.02f);
+        var profile = new List<Vector2>();
+        for (int i = 0; i <= 5; i++)
+        {
+            float h = from + (0.5f - from) * i / 5f;
+            profile.Add(new Vector2(c + h + (i == 5 ? thickness : 0), i == 5 ? 0f : SkullRadius(h) + thickness));
+        }
+        AppendLathe(m, profile, 14, scaleX, 1.04f, Color.White, t);
     }
 
-    /// <summary>Short hair: a cap tipped back around the head's centre so the hairline clears the brow.</summary>
-    private static MeshData MakeCrop()
+    private static MeshData HairStyle(int style)
     {
         var m = new MeshData();
-        float c = RigSkeleton.HeadLift;
-        var tilt = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(0, c, -0.02f);
-        AppendLathe(m, Profile(c - 0.08f, 0.5f, c + 0.2f, 0.53f, c + 0.4f, 0.4f, c + 0.56f, 0f), Seg, 0.96f, 1.08f, Color.White, tilt);
-        return m;
+        float c = RigSkeleton.HeadLift, top = HeadTop;
+        switch (style)
+        {
+            case 0: // crew cut: short all over
+                Cap(m, -0.02f, 0.03f, 0.42f);
+                break;
+            case 1: // fade: close on top, the sides shaved high
+                Cap(m, 0.16f, 0.03f, 0.3f, 0.88f);
+                break;
+            case 2: // flat top: short sides under a squared block
+                Cap(m, -0.02f, 0.035f, 0.38f);
+                AppendLathe(m, Profile(top - 0.2f, 0.38f, top + 0.06f, 0.4f, top + 0.1f, 0.34f, top + 0.11f, 0f), 8, 1f, 1.1f, Color.White,
+                    Matrix4x4.CreateRotationY(MathF.PI / 8) * Matrix4x4.CreateTranslation(0, 0, -0.04f));
+                break;
+            case 3: // mohawk: bare sides, a crest of spikes front to back
+                Cap(m, 0.34f, 0.02f, 0.2f, 0.5f);
+                // Spikes stand out along the crest, leaning back more towards the neck.
+                for (int i = 0; i < 6; i++)
+                {
+                    float a = 0.55f - i * 0.33f;
+                    var at = Matrix4x4.CreateRotationX(-a * 0.9f) * Matrix4x4.CreateTranslation(0, c + MathF.Cos(a) * 0.44f, MathF.Sin(a) * 0.5f - 0.02f);
+                    AppendLathe(m, Profile(0f, 0.1f, 0.22f, 0.05f, 0.38f - MathF.Abs(i - 2.5f) * 0.03f, 0f), 4, 0.55f, 1.2f, Color.White, at);
+                }
+                break;
+            case 4: // dreadlocks: a full cap with locks hanging round the back and sides
+                Cap(m, -0.05f, 0.06f, 0.4f);
+                for (int i = 0; i < 13; i++)
+                {
+                    float a = MathF.PI * (0.15f + 0.7f * i / 12f) + MathF.PI / 2;
+                    float x = MathF.Cos(a) * 0.47f, z = MathF.Sin(a) * 0.5f - 0.05f;
+                    float len = 0.55f + (i % 3) * 0.08f;
+                    var at = Matrix4x4.CreateRotationZ(-x * 0.35f) * Matrix4x4.CreateRotationX(z * 0.3f) * Matrix4x4.CreateTranslation(x, c + 0.15f, z);
+                    AppendLathe(m, Profile(-len, 0f, -len + 0.04f, 0.05f, 0f, 0.065f, 0.04f, 0f), 5, 1, 1, Color.White, at);
+                }
+                break;
+            default: // ponytail: hair pulled back, a band and a tail
+                Cap(m, -0.02f, 0.045f, 0.42f);
+                AppendLathe(m, Profile(-0.08f, 0.09f, 0.02f, 0.1f, 0.08f, 0.08f, 0.1f, 0f), 8, 1, 1, new Color(0.35f, 0.35f, 0.35f),
+                    Matrix4x4.CreateRotationX(-1.9f) * Matrix4x4.CreateTranslation(0, c + 0.12f, -0.5f));
+                AppendLathe(m, Profile(-0.75f, 0f, -0.6f, 0.06f, -0.2f, 0.11f, 0f, 0.09f, 0.05f, 0f), 8, 1, 1, Color.White,
+                    Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, c + 0.08f, -0.6f));
+                break;
+        }
+        return Scaled(m);
     }
 
     private static MeshData MakeShoe()
@@ -57,21 +162,6 @@ public sealed class RigMeshes : IArtPainter
         var m = Lathe(Profile(-0.1f, 0.24f, 0.45f, 0.22f, 0.5f, 0f), 8);
         AppendBox(m, Matrix4x4.CreateScale(0.4f, 0.22f, 0.85f) * Matrix4x4.CreateTranslation(0, -0.04f, 0.2f), Color.White);
         AppendBox(m, Matrix4x4.CreateScale(0.44f, 0.06f, 0.9f) * Matrix4x4.CreateTranslation(0, -0.13f, 0.2f), new Color(0.85f, 0.85f, 0.85f));
-        return m;
-    }
-
-    private static MeshData MakeMohawk()
-    {
-        float c = RigSkeleton.HeadLift;
-        var m = new MeshData();
-        var tilt = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-0.5f) * Matrix4x4.CreateTranslation(0, c, -0.02f);
-        AppendLathe(m, Profile(c + 0.02f, 0.49f, c + 0.25f, 0.5f, c + 0.42f, 0.36f, c + 0.53f, 0f), Seg, 0.94f, 1.06f, Color.White, tilt);
-        for (int i = 0; i < 5; i++)
-        {
-            float z = 0.38f - i * 0.2f;
-            float y = HeadTop + 0.08f - MathF.Abs(z - 0.0f) * 0.35f;
-            AppendBox(m, Matrix4x4.CreateScale(0.16f, 0.36f, 0.22f) * Matrix4x4.CreateRotationX(-0.3f + i * 0.15f) * Matrix4x4.CreateTranslation(0, y, z), Color.White);
-        }
         return m;
     }
 }

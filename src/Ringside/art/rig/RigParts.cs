@@ -13,18 +13,32 @@ public sealed class RigParts
     public readonly List<MeshRenderer> Gloves = new();
     public MeshRenderer Shorts = null!;
     public readonly List<MeshRenderer> Shoes = new();
+    /// <summary>What the face shows and how marked it is (0..2); set by the fight.</summary>
+    public FaceExpression Expression { get; private set; }
+    public int Marks { get; private set; }
+    private int _tone;
+
+    public void SetFace(FaceExpression expression, int marks)
+    {
+        Expression = expression;
+        Marks = marks;
+        Face.Texture = LookTextures.Face(_tone, expression, marks);
+    }
 
     public void Apply(BoxerLook look)
     {
+        _tone = look.SkinTone;
         string skin = LookTextures.Skin(look.SkinTone);
         foreach (var r in Skin) r.Texture = skin;
         Torso.Texture = LookTextures.Torso(look.SkinTone, look.Tattoo);
-        Face.Texture = LookTextures.Face(look.SkinTone);
+        Face.Texture = LookTextures.Face(look.SkinTone, Expression, Marks);
         int model = BoxerLook.HairModelOf(look.Hair);
         for (int i = 0; i < Hair.Length; i++)
         {
             Hair[i].Owner.SetActive(i == model);
             Hair[i].Texture = LookTextures.Hair(look.Hair);
+            // Each hair model carries the shaped mesh of the worn style.
+            if (i == model) Hair[i].MeshId = RigMeshes.HairFor(look.Hair);
         }
         string glove = LookTextures.Glove(look.Glove);
         foreach (var r in Gloves) r.Texture = glove;

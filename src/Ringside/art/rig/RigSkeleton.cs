@@ -16,6 +16,12 @@ public static class RigSkeleton
     public const float HeadRadius = 0.5f;
     /// <summary>Height of the head's centre above its joint.</summary>
     public const float HeadLift = 0.3f;
+    /// <summary>
+    /// The head and hair are drawn this much larger than the skeleton's head, about its centre:
+    /// stylised, so a face reads at fight distance. Reach and hit volumes keep the skeleton's size.
+    /// </summary>
+    public const float HeadScale = 1.22f;
+    public const float DrawnHeadRadius = HeadRadius * HeadScale;
 
     private static readonly int[] ParentIndex =
     {

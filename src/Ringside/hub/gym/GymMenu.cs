@@ -19,7 +19,6 @@ public sealed class GymMenu : Behaviour, IHubMenu
     public static readonly Vector2 TrainAt = new(-8.470001f, 0);
     public static readonly Vector2 AttributeAt = new(-36.68878f, 0);
     public static readonly Vector2 SkillAt = new(0, -0.5f);
-    public static readonly Vector2 WideScreenAt = new(-371.75f, -37);
     public static readonly Color GoldColor = new(0.9176f, 0.83137f, 0.26274f, 1);
 
     public RoleInfoClass? player;
@@ -76,7 +75,6 @@ public sealed class GymMenu : Behaviour, IHubMenu
 
     public void UIUdapt()
     {
-        if (ZorKit.Ratio >= 2 && Rect != null) Rect.AnchoredPosition = WideScreenAt;
         if (ZorKit.IFEnglish) return;
         TabSprites.UseChinese(BtnImages, SelectSprites, UnSelectSprites, SelectSprites_cn, UnSelectSprites_cn);
     }

@@ -13,7 +13,6 @@ namespace Ringside.Rewards;
 public sealed class ShopMenu : Behaviour, IHubMenu
 {
     public const float CameraSeconds = 0.8f, LightSeconds = 0.5f;
-    public static readonly Vector2 WideScreenAt = new(-371.75f, -37);
     public static readonly Vector2 ListHidden = new(0, -10);
 
     public List<SceneObject> Contents = new();
@@ -45,7 +44,6 @@ public sealed class ShopMenu : Behaviour, IHubMenu
     {
         _colors.Collect(Owner, images, texts);
         if (cameratrans != null) homeframing = new ShopFraming(cameratrans.LocalPosition, cameratrans.LocalEuler);
-        if (ZorKit.Ratio >= 2 && Rect != null) Rect.AnchoredPosition = WideScreenAt;
         if (ZorKit.IFEnglish) return;
         TabSprites.UseChinese(btnimages, selectsprites, unselectsprites, selectsprites_cn, unselectsprites_cn);
     }

@@ -89,7 +89,7 @@ public static class FightStageBuilder
         reg.cameracontroller!.leftHead = stage.Player.Head.Transform;
         reg.cameracontroller.rightHead = stage.Enemy.Head.Transform;
         reg.cameracontroller.rightheadcentre = new Vector3(0, RigSkeleton.HeadLift, 0);
-        reg.cameracontroller.rightheadradius = RigSkeleton.HeadRadius;
+        reg.cameracontroller.rightheadradius = RigSkeleton.DrawnHeadRadius;
         reg.cameracontroller.playercover = BodyCover(stage.Player);
         var model = new List<MeshRenderer>();
         stage.Player.Owner.GetComponentsInChildren(model, includeInactive: true);
@@ -109,7 +109,7 @@ public static class FightStageBuilder
     {
         var list = new List<CoverSphere>
         {
-            new(rig.Head.Transform, new Vector3(0, RigSkeleton.HeadLift, 0), RigSkeleton.HeadRadius * 1.05f),
+            new(rig.Head.Transform, new Vector3(0, RigSkeleton.HeadLift, 0), RigSkeleton.DrawnHeadRadius),
             new(rig.Neck.Transform, new Vector3(0, 0.15f, 0), 0.3f),
             new(rig.Chest.Transform, new Vector3(0, 0.35f, 0), 0.78f),
             new(rig.Spine.Transform, new Vector3(0, 0.4f, 0), 0.62f),

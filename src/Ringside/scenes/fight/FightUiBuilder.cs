@@ -24,6 +24,7 @@ public static class FightUiBuilder
         hud.roundfinash = UiStatsBuilder.BuildRoundFinish(canvas);
         hud.roundfinash.Owner.SetActive(false);
         hud.gamestatistics = UiStatsBuilder.BuildStatistics(canvas);
+        canvas.AddComponent<FightDevEnder>();
         hud.pausemenu = UiScreensBuilder.BuildPause(canvas);
         UiFactory.Node(canvas, "BloodEffect", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One).AddComponent<BleedBehavior>();
         if (Data.GameModel.gamemodel == Data.GameModelEnum.Tutorials) TutorialUiBuilder.Build(canvas);

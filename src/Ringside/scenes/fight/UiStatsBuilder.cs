@@ -101,12 +101,12 @@ internal static class UiStatsBuilder
             Cell(o, "Combo", 70, "");
             Cell(o, "Damage", 290, "");
             Grade(o);
-            var title = Cell(o, "Title", -380, "TOTAL");
+            var title = Cell(o, "Title", TitleX, "TOTAL");
             title.Color = UiStyle.Gold;
         }
         else
         {
-            Cell(o, "Title", -380, "ROUND " + (i + 1)).Color = UiStyle.TextDim;
+            Cell(o, "Title", TitleX, "ROUND " + (i + 1)).Color = UiStyle.TextDim;
             Cell(o, "HitRate", -150, "");
             Cell(o, "Combo", 70, "");
             Cell(o, "Damage", 290, "");
@@ -115,6 +115,9 @@ internal static class UiStatsBuilder
         stats.roundtrans[i] = o.RectTransform;
         stats.rounds_childs[i] = o.AddComponent<RoundUI_GameStatistic>();
     }
+
+    /// <summary>The row caption's place: its left edge a little inside the row's own left edge.</summary>
+    private const float TitleX = -350;
 
     private static Label Cell(SceneObject row, string name, float x, string text)
     {
@@ -133,7 +136,7 @@ internal static class UiStatsBuilder
 
     private static void BuildBanner(SceneObject root, GameStatistics stats)
     {
-        var banner = UiFactory.Node(root, "Banner", new Vector2(0, 50), new Vector2(720, 200));
+        var banner = UiFactory.Node(root, "Banner", new Vector2(0, 150), new Vector2(720, 200));
         UiParts.Hide(banner);
         stats.finishimage = banner.RectTransform;
         stats.finishImage = banner.AddComponent<Image>();
@@ -141,11 +144,58 @@ internal static class UiStatsBuilder
         stats.finishImage.RaycastTarget = false;
         stats.WinSprite = stats.WinSprite_CN = FightUiPainter.BannerWin;
         stats.LoseSprite = stats.LoseSprite_CN = FightUiPainter.BannerLose;
-        stats.finishtext = UiFactory.Label(banner, "Text", "", new Vector2(0, 16), new Vector2(560, 130), 88);
+        stats.finishtext = UiFactory.Label(banner, "Text", "", new Vector2(0, 26), new Vector2(560, 110), 80);
         stats.finishtext.Bold = true;
         stats.finishtext.Outline = true;
-        stats.rewardtext = UiFactory.Label(banner, "Reward", "", new Vector2(0, -140), new Vector2(500, 60), 40, UiStyle.Gold);
+        stats.methodtext = UiFactory.Label(banner, "Method", "", new Vector2(0, -92), new Vector2(640, 44), 32, UiStyle.Text);
+        stats.methodtext.Bold = true;
+        stats.methodtext.Outline = true;
+        BuildPoints(banner, stats);
+        stats.rewardtext = UiFactory.Label(banner, "Reward", "", new Vector2(0, -398), new Vector2(500, 56), 40, UiStyle.Gold);
         stats.rewardtext.Bold = true;
         stats.rewardtext.Outline = true;
+    }
+
+    private static readonly (string en, string cn)[] PointRows =
+    {
+        ("DAMAGE", "伤害"), ("HIT RATES", "命中率"), ("BEST COMBO", "最高连击"), ("POINTS", "总分"),
+    };
+
+    /// <summary>The points table under the banner: a heading row with both names, then one row per figure.</summary>
+    private static void BuildPoints(SceneObject banner, GameStatistics stats)
+    {
+        const float rowH = 40;
+        var panel = UiFactory.Panel(banner, "Points", new Vector2(0, -230), new Vector2(620, 5 * rowH + 24), new Color(0.04f, 0.05f, 0.09f, 0.85f), 16);
+        panel.RaycastTarget = false;
+        panel.BorderColor = UiStyle.Gold.WithAlpha(0.6f);
+        panel.BorderWidth = 2;
+        var p = panel.Owner;
+        stats.pointspanel = p;
+        float top = 2 * rowH;
+        var you = UiFactory.Label(p, "You", ZorKit.Text("YOU", "你"), new Vector2(90, top), new Vector2(180, rowH), UiStyle.FontBody, UiStyle.RedCorner);
+        you.Bold = true;
+        stats.pointsenemyname = UiFactory.Label(p, "Opponent", "", new Vector2(225, top), new Vector2(150, rowH), UiStyle.FontBody, UiStyle.BlueCorner);
+        stats.pointsenemyname.Bold = true;
+        stats.pointsenemyname.Overflow = TextOverflow.Shrink;
+        stats.pointtexts = new Label[PointRows.Length * 2];
+        for (int i = 0; i < PointRows.Length; i++)
+        {
+            float y = top - (i + 1) * rowH;
+            bool total = i == PointRows.Length - 1;
+            if (total) UiFactory.Panel(p, "TotalBack", new Vector2(0, y), new Vector2(596, rowH - 4), UiStyle.Gold.WithAlpha(0.16f), 8).RaycastTarget = false;
+            var name = UiFactory.Label(p, "Row" + i, ZorKit.Text(PointRows[i].en, PointRows[i].cn), new Vector2(-160, y), new Vector2(260, rowH),
+                UiStyle.FontSmall + 2, total ? UiStyle.Gold : UiStyle.TextDim, TextAlign.MiddleLeft);
+            name.Bold = total;
+            stats.pointtexts[i * 2] = Value(p, "Player" + i, new Vector2(90, y), rowH);
+            stats.pointtexts[i * 2 + 1] = Value(p, "Enemy" + i, new Vector2(225, y), rowH);
+        }
+        p.SetActive(false);
+    }
+
+    private static Label Value(SceneObject parent, string name, Vector2 pos, float h)
+    {
+        var l = UiFactory.Label(parent, name, "0", pos, new Vector2(130, h), UiStyle.FontBody, UiStyle.Text);
+        l.Bold = true;
+        return l;
     }
 }

@@ -47,6 +47,7 @@ public static class CareerPanelBuilder
         menu.contenttrans = content.RectTransform;
         BuildPlayerBlock(content, menu);
         BuildDateBlock(content, menu);
+        BuildNextOpponent(content, menu);
         BuildTabs(content, menu);
         BuildBigButton(content, menu);
         BuildIcon(icons, menu);
@@ -123,6 +124,34 @@ public static class CareerPanelBuilder
         tip.Overflow = TextOverflow.Wrap;
         menu.profiletext = new Label[11];
         menu.profiletext[10] = progressLabel;
+    }
+
+    /// <summary>The next opponent's card, in the right column between the date and the big button.</summary>
+    private static void BuildNextOpponent(SceneObject content, CareerMenu menu)
+    {
+        var block = UiFactory.Panel(content, "NextOpponent", Local(476, -62), new Vector2(340, 222), UiStyle.Panel);
+        block.BorderColor = UiStyle.BlueCorner.WithAlpha(0.6f);
+        block.BorderWidth = 2;
+        var b = block.Owner;
+        var card = b.AddComponent<NextOpponentCard>();
+        card.caption = UiFactory.Label(b, "Caption", "", new Vector2(0, 84), new Vector2(320, 36), UiStyle.FontSmall + 2, UiStyle.Gold);
+        card.caption.Bold = true;
+        var figures = UiFactory.Node(b, "Figures", Vector2.Zero, new Vector2(340, 222));
+        card.figures = figures;
+        card.flag = UiFactory.Sprite(figures, "Flag", SpriteNames.Flag(CountryEnum.CHINA)!, new Vector2(-124, 40), new Vector2(60, 40));
+        card.flag.RaycastTarget = false;
+        card.name = UiFactory.Label(figures, "Name", "", new Vector2(34, 40), new Vector2(240, 44), UiStyle.FontBody + 2, Color.White, TextAlign.MiddleLeft);
+        card.name.Bold = true;
+        card.name.Overflow = TextOverflow.Shrink;
+        card.standing = UiFactory.Label(figures, "Standing", "", new Vector2(0, -8), new Vector2(320, 32), UiStyle.FontSmall, UiStyle.Gold);
+        card.standing.Overflow = TextOverflow.Shrink;
+        card.attributes = UiFactory.Label(figures, "Attributes", "", new Vector2(0, -46), new Vector2(320, 32), UiStyle.FontSmall, Color.White);
+        card.attributes.Overflow = TextOverflow.Shrink;
+        card.yours = UiFactory.Label(figures, "Yours", "", new Vector2(0, -80), new Vector2(320, 30), UiStyle.FontSmall - 2, UiStyle.TextDim);
+        card.yours.Overflow = TextOverflow.Shrink;
+        card.waiting = UiFactory.Label(b, "Waiting", "", new Vector2(0, -10), new Vector2(310, 90), UiStyle.FontSmall, UiStyle.TextDim);
+        card.waiting.Overflow = TextOverflow.Wrap;
+        menu.nextopponent = card;
     }
 
     private static void BuildDateBlock(SceneObject content, CareerMenu menu)

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringside.Desktop.Ui;
+
+/// <summary>
+/// One texture for nearly everything the UI draws, so a screen switches texture only for text
+/// that is still changing. Its upper half holds pictures drawn into it (labels, once they hold
+/// still), its lower half the sprites uploaded once and a white block for flat shapes. When the
+/// drawn half runs out of room it is cleared and every picture in it is drawn again on demand
+/// (its generation moves on), which is rare and cheaper than tracking holes.
+/// </summary>
+public sealed unsafe class CacheAtlas : IDisposable
+{
+    private const int Pad = 2;
+    private readonly ShelfPacker _drawn;
+    private readonly ShelfPacker _uploaded;
+    private RenderTexture2D _target;
+    private bool _rendering;
+
+    public CacheAtlas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _drawn = new ShelfPacker(width, height / 2);
+        _uploaded = new ShelfPacker(width, height / 2);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        ClearDrawn();
+        var white = new byte[8 * 8 * 4];
+        Array.Fill(white, (byte)255);
+        if (!TryUpload(white, 8, 8, out var uv)) throw new InvalidOperationException("atlas too small");
+        WhiteUv = new Vector2((uv.X + uv.Z) / 2, (uv.Y + uv.W) / 2);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Generation { get; private set; }
+    public uint TextureId => _target.Texture.Id;
+    /// <summary>A texture coordinate inside the white block: flat shapes sample it and keep their vertex colours.</summary>
+    public Vector2 WhiteUv { get; }
+
+    /// <summary>How many times the drawn half filled up and started over.</summary>
+    public int Resets { get; private set; }
+
+    public bool Fits(int w, int h) => w + 2 <= Width && h + 2 <= Height / 8;
+
+    /// <summary>Reserves room for a w × h drawn piece; an old slot is reused when the piece still fits in it.</summary>
+    public AtlasSlot Allocate(int w, int h, AtlasSlot old)
+    {
+        if (old.Generation == Generation && old.W >= w && old.H >= h && old.W > 0) return old;
+        // A little slack in width lets a changing number keep its slot.
+        int sw = Math.Min(Width - 2, (w + 15) & ~15), sh = (h + 3) & ~3;
+        if (_drawn.TryPlace(sw, sh, out int x, out int y)) return new AtlasSlot(x, y, sw, sh, Generation);
+        ClearDrawn();
+        Resets++;
+        return _drawn.TryPlace(sw, sh, out x, out y) ? new AtlasSlot(x, y, sw, sh, Generation) : default;
+    }
+
+    /// <summary>
+    /// Copies an RGBA picture into the sprite half with its edge pixels repeated around it, so
+    /// bilinear filtering at its border reads the picture rather than a neighbour. Gives the
+    /// picture's texture rectangle (u0, v0, u1, v1, v growing down the picture).
+    /// </summary>
+    public bool TryUpload(byte[] rgba, int w, int h, out Vector4 uv)
+    {
+        uv = default;
+        int pw = w + 2 * Pad, ph = h + 2 * Pad;
+        if (!_uploaded.TryPlace(pw, ph, out int x, out int row)) return false;
+        Write(rgba, w, h, x, row);
+        uv = new Vector4((x + Pad) / (float)Width, (row + Pad) / (float)Height,
+            (x + Pad + w) / (float)Width, (row + Pad + h) / (float)Height);
+        return true;
+    }
+
+    /// <summary>Writes a picture of the same size again over the place <see cref="TryUpload"/> gave it.</summary>
+    public void Replace(byte[] rgba, int w, int h, Vector4 uv)
+    {
+        int x = (int)MathF.Round(uv.X * Width) - Pad, row = (int)MathF.Round(uv.Y * Height) - Pad;
+        Write(rgba, w, h, x, row);
+    }
+
+    private void Write(byte[] rgba, int w, int h, int x, int row)
+    {
+        int pw = w + 2 * Pad, ph = h + 2 * Pad;
+        var padded = new byte[pw * ph * 4];
+        for (int py = 0; py < ph; py++)
+        {
+            int sy = Math.Clamp(py - Pad, 0, h - 1);
+            for (int px = 0; px < pw; px++)
+            {
+                int sx = Math.Clamp(px - Pad, 0, w - 1);
+                int s = (sy * w + sx) * 4, d = (py * pw + px) * 4;
+                padded[d] = rgba[s]; padded[d + 1] = rgba[s + 1]; padded[d + 2] = rgba[s + 2]; padded[d + 3] = rgba[s + 3];
+            }
+        }
+        // The sprite half is the texture's first rows, which drawing reaches from the bottom up.
+        Rlgl.DrawRenderBatchActive();
+        fixed (byte* p = padded) Raylib.UpdateTextureRec(_target.Texture, new Rectangle(x, row, pw, ph), p);
+    }
+
+    private void ClearDrawn()
+    {
+        _drawn.Reset();
+        Generation++;
+        bool was = _rendering;
+        if (!was) Raylib.BeginTextureMode(_target);
+        // Drawing coordinates run from the texture's last row, so the drawn half is the top one.
+        Raylib.BeginScissorMode(0, 0, Width, Height / 2);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndScissorMode();
+        if (!was) Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Starts drawing into the atlas. Colour blends as usual while coverage adds up, so a piece
+    /// drawn over a cleared slot ends with straight (not premultiplied) colour and the right alpha,
+    /// and shows exactly like the shapes it replaces when drawn with ordinary alpha blending.
+    /// </summary>
+    public void BeginRender()
+    {
+        Raylib.BeginTextureMode(_target);
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        _rendering = true;
+    }
+
+    /// <summary>Empties a slot to fully transparent pixels of the given colour, which its piece then blends onto.</summary>
+    public void ClearSlot(AtlasSlot slot, Color rgb)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(slot.X, slot.Y, slot.W, slot.H);
+        Raylib.ClearBackground(new Color(rgb.R, rgb.G, rgb.B, (byte)0));
+        Raylib.EndScissorMode();
+    }
+
+    public void EndRender()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _rendering = false;
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
+    }
+}

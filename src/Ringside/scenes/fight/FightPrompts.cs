@@ -1,0 +1,88 @@
+using System.Numerics;
+using Ringside.Art;
+using Ringside.Engine;
+using Ringside.Fight;
+using Ringside.FightUI;
+
+namespace Ringside.Scenes.Fight;
+
+/// <summary>
+/// The fight's texts that name controls: a key cap on each HUD button and the continue lines
+/// of the result screens, all from the live bindings and the device the player used last.
+/// </summary>
+public static class FightPrompts
+{
+    private static readonly (string path, ControlAction action)[] HudGlyphs =
+    {
+        (UiNames.BlockButton, ControlAction.Block),
+        (UiNames.DodgeButton, ControlAction.Dodge),
+        (UiNames.HealthPackButton, ControlAction.HealPack),
+        (UiNames.BatteryButton, ControlAction.Battery),
+        (UiNames.Skill1Button, ControlAction.Skill1),
+        (UiNames.Skill2Button, ControlAction.Skill2),
+        (UiNames.PauseButton, ControlAction.Pause),
+    };
+
+    public const string GlyphName = "KeyGlyph";
+
+    public static void Attach(SceneObject canvas)
+    {
+        foreach (var (path, action) in HudGlyphs)
+            if (canvas.Find(path) is { Rect: not null } button) Glyph(button, action);
+        Continue(canvas.Find("RoundFinish/PressAnyKey"), "TAP TO CONTINUE", "点击屏幕继续");
+        Continue(canvas.Find("Statistics/Continue/Text"), "TAP TO CONTINUE", "点击继续");
+        AttachTutorial(canvas);
+    }
+
+    // The tutorial's picture of the controls, cell by cell: its touch wording, then the keys.
+    private static readonly (string en, string cn, string keyen, string keycn, ControlAction[] actions)[] IntroCells =
+    {
+        ("TAP", "点击", "{0} / {1}", "{0} / {1}", new[] { ControlAction.LeftJab, ControlAction.RightJab }),
+        ("SWIPE UP", "向上滑动", "{0} / {1}", "{0} / {1}", new[] { ControlAction.LeftUppercut, ControlAction.RightUppercut }),
+        ("SWIPE SIDEWAYS", "左右滑动", "{0} / {1}", "{0} / {1}", new[] { ControlAction.LeftHook, ControlAction.RightHook }),
+        ("BLOCK", "防御", "BLOCK  {0}", "防御  {0}", new[] { ControlAction.Block }),
+        ("DODGE", "闪避", "DODGE  {0}", "闪避  {0}", new[] { ControlAction.Dodge }),
+        ("SKILL", "技能", "SKILL  {0} / {1}", "技能  {0} / {1}", new[] { ControlAction.Skill1, ControlAction.Skill2 }),
+    };
+
+    /// <summary>The tutorial's intro picture (one layer per language) names the keys as well as the gestures.</summary>
+    public static void AttachTutorial(SceneObject canvas)
+    {
+        foreach (var layer in new[] { "Intrudoce_en", "Intrudoce_cn" })
+        {
+            var root = canvas.FindDeep(layer);
+            if (root == null) continue;
+            for (int i = 0; i < IntroCells.Length; i++)
+                if (root.Find("Head" + i)?.GetComponent<Label>() is { } head)
+                {
+                    var c = IntroCells[i];
+                    PromptLabel.Attach(head, c.en, c.cn, c.keyen, c.keycn, c.actions).english = layer.EndsWith("_en", StringComparison.Ordinal);
+                }
+            if (root.Find("Continue")?.GetComponent<Label>() is { } hint)
+                PromptLabel.Attach(hint, "Tap to continue", "点击继续", "Press {0} to continue", "按 {0} 继续", ControlAction.Confirm).english = layer.EndsWith("_en", StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>A small dark key cap on the button's lower right, above the button's own art.</summary>
+    private static void Glyph(SceneObject button, ControlAction action)
+    {
+        var size = button.RectTransform.Size;
+        // The pause button sits in the corner against the health bar, so its cap hangs below it.
+        var at = action == ControlAction.Pause ? new Vector2(0, -size.Y * 0.5f - 14) : new Vector2(size.X * 0.34f, -size.Y * 0.34f);
+        var cap = UiFactory.Panel(button, GlyphName, at, new Vector2(64, 30), new Color(0.04f, 0.05f, 0.08f, 0.85f), 8);
+        cap.BorderColor = UiStyle.Gold * 0.8f;
+        cap.BorderWidth = 1.5f;
+        cap.RaycastTarget = false;
+        var text = UiFactory.Label(cap.Owner, "Text", "", Vector2.Zero, new Vector2(60, 28), UiStyle.FontSmall * 0.8f, Color.White);
+        text.Bold = true;
+        text.Overflow = TextOverflow.Shrink;
+        text.RaycastTarget = false;
+        PromptLabel.Attach(text, null, null, "{0}", "{0}", action);
+    }
+
+    private static void Continue(SceneObject? labelObject, string touchen, string touchcn)
+    {
+        if (labelObject?.GetComponent<Label>() is not { } label) return;
+        PromptLabel.Attach(label, touchen, touchcn, "PRESS {0} TO CONTINUE", "按 {0} 继续", ControlAction.Confirm);
+    }
+}
