@@ -83,6 +83,7 @@ public sealed class DesktopApp : IDisposable
             DeviceClock = new SystemDeviceClock(),
             TextMeasurer = new DesktopTextMeasurer(_fonts),
         });
+        _process.Rumble = new RaylibRumble();
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);

@@ -56,6 +56,8 @@ public sealed class GameProcess
     public ISystemInfo SystemInfo { get; }
     public IDeviceClock DeviceClock { get; }
     public IHostActivity? HostActivity { get; set; }
+    /// <summary>The pad's motors; null where the backend has none (headless runs, no pad support).</summary>
+    public IRumble? Rumble { get; set; }
     public ITextMeasurer TextMeasurer { get; set; }
     public PackagedResources Resources { get; }
     public DataFolder Data { get; }
