@@ -52,7 +52,6 @@ public sealed class DesktopApp : IDisposable
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (_options.Quality == SelectQuality.High || (_options.Quality == null && StoredQualityIsHigh(dataRoot))) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         // raylib crashes inside InitWindow when there is no display to open, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -94,25 +93,6 @@ public sealed class DesktopApp : IDisposable
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
         WarmUp();
-    }
-
-    /// <summary>
-    /// Antialiasing belongs to the window and cannot change once it is open, so the stored
-    /// quality is read before opening it: only High pays for 4× multisampling. A quality change
-    /// in the settings takes effect on the window at the next start.
-    /// </summary>
-    private static bool StoredQualityIsHigh(string dataRoot)
-    {
-        try
-        {
-            var path = Path.Combine(Path.GetFullPath(dataRoot), "prefs.json");
-            if (!File.Exists(path)) return false;
-            return new PreferenceStore(path).GetInt("selectQuality") == 1;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
     }
 
     /// <summary>The window mode and vsync picked in the settings last time, unless this run's options say otherwise.</summary>
@@ -221,14 +201,16 @@ public sealed class DesktopApp : IDisposable
         Raylib.BeginDrawing();
         var render = process.Render;
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
-        bool blood = render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+        // Low has no post passes at all.
+        bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
         // Lower quality renders the world at a fraction of the window and stretches it up.
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
-        bool offscreen = blood || scale < 0.99f;
+        bool smooth = render.Antialiasing && scale >= 0.99f;
+        bool offscreen = blood || smooth || scale < 0.99f;
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
         _world!.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood);
+        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood, smooth);
         long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);

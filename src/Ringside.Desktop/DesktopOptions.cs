@@ -33,7 +33,7 @@ public sealed class DesktopOptions
         "  --after SECONDS       when to take the screenshot (default 3)\n" +
         "  --scene NAME          after start-up, load this scene (e.g. MainScene, FightScene-001)\n" +
         "  --autoplay            a bot plays the player's side\n" +
-        "  --bench SECONDS       run the tutorial fight (or --scene) with the bot; print frame timings as JSON\n" +
+        "  --bench SECONDS       run the tutorial fight (or --scene; the hub idles without the bot); print timings as JSON\n" +
         "  --bench-blood         keep the fight's blood pass on while benchmarking\n" +
         "  --quality LEVEL       low, middle or high graphics (kept as the setting)\n" +
         "  --dump-sounds DIR     write every synthesised sound and music loop as a WAV file and quit\n" +

@@ -14,6 +14,8 @@ public sealed class PostEffect : IDisposable
     public const string Distortion = "_Distortion";
 
     private readonly Shader _shader;
+    private readonly Shader _smooth;
+    private readonly int _locTexel;
     private readonly int _locBlend, _locEdge, _locDistortion, _locTime, _locAspect;
     private RenderTexture2D _target;
     private int _w, _h;
@@ -27,6 +29,8 @@ public sealed class PostEffect : IDisposable
         _locDistortion = Raylib.GetShaderLocation(_shader, Distortion);
         _locTime = Raylib.GetShaderLocation(_shader, "uTime");
         _locAspect = Raylib.GetShaderLocation(_shader, "uAspect");
+        _smooth = Raylib.LoadShaderFromMemory(Shaders.PostVertex, EdgeSmoothShader.Fragment);
+        _locTexel = Raylib.GetShaderLocation(_smooth, "uTexel");
     }
 
     private void Ensure(int w, int h)
@@ -46,12 +50,26 @@ public sealed class PostEffect : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    /// <summary>Draws the captured picture to the window: through the blood pass, or plainly when only scaled.</summary>
-    public void EndCaptureAndDraw(IRenderHooks render, int w, int h, bool blood)
+    /// <summary>
+    /// Draws the captured picture to the window: through the blood pass, through the edge
+    /// smoothing, or plainly when only scaled. While blood shows it bends the picture anyway,
+    /// so smoothing waits until it has gone.
+    /// </summary>
+    public void EndCaptureAndDraw(IRenderHooks render, int w, int h, bool blood, bool smooth = false)
     {
         Raylib.EndTextureMode();
         if (blood) Draw(render.GetPostFloat(BlendAmount), render.GetPostFloat(EdgeSharpness), render.GetPostFloat(Distortion), w, h);
+        else if (smooth) Smooth(w, h);
         else Blit(w, h);
+    }
+
+    private void Smooth(int w, int h)
+    {
+        var texel = new System.Numerics.Vector2(1f / Math.Max(1, _w), 1f / Math.Max(1, _h));
+        Raylib.SetShaderValue(_smooth, _locTexel, texel, ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(_smooth);
+        Blit(w, h);
+        Raylib.EndShaderMode();
     }
 
     /// <summary>An opaque copy: blending would only read back pixels it is about to replace.</summary>
@@ -85,11 +103,13 @@ public sealed class PostEffect : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndTextureMode();
         Draw(0.5f, 1f, 0.2f, 4, 4);
+        Smooth(4, 4);
     }
 
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_smooth);
     }
 }

@@ -62,6 +62,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     public int Vertices { get; private set; }
     private readonly SceneLighting _subset = new();
     private const int LightsPerSmallObject = 4;
+    /// <summary>At the low level every object, large or small, sees only its strongest lights.</summary>
+    private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
 
 
@@ -229,15 +231,15 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// Small objects are lit by their few strongest lights only, which keeps the per-pixel loop
     /// short; big ones (floors, stands) see every light because different parts sit under different spots.
     /// </summary>
-    private void PickLights(LitShader shader, GpuMesh mesh, in Matrix4x4 world)
+    private void PickLights(LitShader shader, GpuMesh mesh, in Matrix4x4 world, int max, bool everyObject)
     {
         float radius = WorldRadius(mesh, world);
-        if (radius > SmallObjectRadius || _lighting.Count <= LightsPerSmallObject)
+        if ((radius > SmallObjectRadius && !everyObject) || _lighting.Count <= max)
         {
             if (shader.Current != _lighting) shader.SetLights(_lighting);
             return;
         }
-        _lighting.PickFor(world.Translation, radius, LightsPerSmallObject, _subset);
+        _lighting.PickFor(world.Translation, radius, max, _subset);
         shader.SetLights(_subset);
     }
 
@@ -268,13 +270,18 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (mesh == null) return;
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
-            bool cheap = IsCheap(mr.Shader, render);
+            float radius = WorldRadius(mesh, item.World);
+            bool lowPolyBig = mesh.VertexCount < 200 && radius > SmallObjectRadius;
+            bool low = render.QualityLevel == 0;
+            // Large detailed surfaces (stands, crowd, hall) light per vertex at every level: per pixel
+            // they cost the most and show the least. Low lights everything per vertex.
+            bool cheap = low || IsCheap(mr.Shader, render) || (radius > SmallObjectRadius && !lowPolyBig);
             // A big shape with few vertices (a scaled box as a floor) cannot show a spot's pool per vertex.
-            var shader = cheap && !(mesh.VertexCount < 200 && WorldRadius(mesh, item.World) > SmallObjectRadius) ? _vertex : _pixel;
+            var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
-            if (!mr.Unlit) PickLights(shader, mesh, item.World);
+            if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
             DrawMesh(mesh, shader, item.World, mr.Color, tex);
         }
         else if (item.Renderer is InstancedRenderer ir)

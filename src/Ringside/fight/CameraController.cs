@@ -38,6 +38,11 @@ public sealed class CameraController : Behaviour
     /// <summary>Hidden share at which the player's model starts to fade, and how far it fades.</summary>
     public float fadefrom = 0.15f, fadedalpha = 0.4f;
     public float playeralpha = 1f;
+    /// <summary>Degrees the view narrows at a full-strength camera punch.</summary>
+    public float punchzoom = 5f;
+    public float punch;
+    private Camera? _camera;
+    private float _fov;
 
     static CameraController()
     {
@@ -66,12 +71,25 @@ public sealed class CameraController : Behaviour
         }
         if (rightHead != null) enemyheadoffset = cam + rise - rightHead.Position;
         initeul = Transform.LocalEuler;
+        _camera = GetComponent<Camera>();
+        if (_camera != null) _fov = _camera.FieldOfView;
     }
 
     protected override void LateUpdate()
     {
         Follow();
         UpdateSightLine();
+        UpdatePunch();
+    }
+
+    /// <summary>A short zoom into a landed blow (0..1 strength); it eases out on real time, through the hit-stop.</summary>
+    public void Punch(float strength) => punch = MathF.Max(punch, Math.Clamp(strength, 0f, 1f));
+
+    private void UpdatePunch()
+    {
+        if (_camera == null || (punch <= 0f && _camera.FieldOfView == _fov)) return;
+        punch = MathF.Max(0f, punch - Clock.UnscaledDeltaTime * 5f);
+        _camera.FieldOfView = _fov - punchzoom * punch * punch;
     }
 
     private void Follow()

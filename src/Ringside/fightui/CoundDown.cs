@@ -215,6 +215,7 @@ public sealed class CoundDown : Behaviour
         }
         KOTrans.LocalScale = Vector3.One;
         SoundEffectAudioController._instance.Play(SoundEffectAudioController.KnockOut);
+        SoundEffectAudioController._instance.Play(SoundEffectAudioController.Roar);
         var k = K_img;
         var o = O_img;
         foreach (var g in new[] { k, o })

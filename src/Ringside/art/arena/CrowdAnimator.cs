@@ -46,6 +46,8 @@ public sealed class CrowdAnimator : Behaviour, IPoseReceiver
 
     protected override void LateUpdate()
     {
+        // The low graphics level keeps the crowd still: every moved batch is redrawn from new matrices.
+        if (Process.Render.QualityLevel == 0) return;
         _beat += Clock.DeltaTime * _rate * MathF.Tau;
         for (int i = 0; i < _groups.Count; i++)
         {
