@@ -26,9 +26,6 @@ public sealed class PreferenceStore
         Load();
     }
 
-    /// <summary>True when the file could be read (or there was none to read); false when it and its backup were unreadable.</summary>
-    public bool LoadedCleanly { get; private set; } = true;
-
     /// <summary>The outcome of the last write.</summary>
     public WriteResult LastWrite { get; private set; } = WriteResult.Success;
 
@@ -103,7 +100,6 @@ public sealed class PreferenceStore
         if (_path == null) return;
         var parsed = AtomicFile.ReadWithRecovery(_path, Parse, out var problem, MaxFileBytes);
         if (problem != null) Log.Write("prefs: " + problem);
-        LoadedCleanly = parsed != null || problem == null;
         if (parsed == null) return;
         foreach (var (k, v) in parsed) _values[k] = v;
     }
