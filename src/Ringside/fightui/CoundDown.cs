@@ -73,7 +73,8 @@ public sealed class CoundDown : Behaviour
         Echo();
     }
 
-    private void DrawGetUp(bool player)
+    /// <summary>Decides whether, and at which step, the boxer now down gets up.</summary>
+    public void DrawGetUp(bool player)
     {
         playerbeknockeddown = player;
         int n = player && HasReviveSkill() ? 7 : 5;
