@@ -82,7 +82,11 @@ public sealed class DesktopApp : IDisposable
             SystemInfo = new DesktopSystemInfo(_options.ResolveLanguage()),
             DeviceClock = new SystemDeviceClock(),
             TextMeasurer = new DesktopTextMeasurer(_fonts),
+            LanguageFromCommandLine = _options.Language != null,
         });
+        _process.Display = new RaylibDisplay();
+        ApplyStoredDisplay();
+        _process.Rumble = new RaylibRumble();
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);
@@ -90,6 +94,14 @@ public sealed class DesktopApp : IDisposable
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
         WarmUp();
+    }
+
+    /// <summary>The window mode and vsync picked in the settings last time, unless this run's options say otherwise.</summary>
+    private void ApplyStoredDisplay()
+    {
+        var prefs = Process.Prefs;
+        if (!_options.Fullscreen && !_options.Windowed && prefs.GetInt(Ringside.Shell.DisplayPage.FullscreenPref, 0) == 1) Process.Display.Fullscreen = true;
+        if (prefs.GetInt(Ringside.Shell.DisplayPage.VSyncPref, 1) == 0) Process.Display.VSync = false;
     }
 
     private void PreloadText()

@@ -27,7 +27,8 @@ public static class AtomicFile
     /// Writes several files as one step as far as a filesystem allows: every temporary file is
     /// written and flushed first, and only when all are on disk are they renamed into place.
     /// </summary>
-    public static WriteResult TryWriteAll(IReadOnlyList<(string Path, string Text)> files)
+    /// <param name="keepBackup">False when restoring a file from its own backup: the file replaced is the one not worth keeping.</param>
+    public static WriteResult TryWriteAll(IReadOnlyList<(string Path, string Text)> files, bool keepBackup = true)
     {
         var temps = new string[files.Count];
         try
@@ -35,7 +36,7 @@ public static class AtomicFile
             for (int i = 0; i < files.Count; i++) temps[i] = WriteTemp(files[i].Path, files[i].Text);
             for (int i = 0; i < files.Count; i++)
             {
-                KeepBackup(files[i].Path);
+                if (keepBackup) KeepBackup(files[i].Path);
                 File.Move(temps[i], files[i].Path, true);
                 temps[i] = "";
             }

@@ -23,7 +23,15 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Takes the folder (creating it when missing), or throws <see cref="DataFolderUnavailableException"/> with one line saying why.</summary>
     public static DataFolderLock Acquire(string root)
     {
-        string full = Path.GetFullPath(root);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(root);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DataFolderUnavailableException($"The data folder \"{root}\" cannot be used: {e.Message}");
+        }
         if (File.Exists(full))
             throw new DataFolderUnavailableException($"The data folder {full} is a file, not a folder");
         try

@@ -26,9 +26,6 @@ public sealed class PreferenceStore
         Load();
     }
 
-    /// <summary>True when the file could be read (or there was none to read); false when it and its backup were unreadable.</summary>
-    public bool LoadedCleanly { get; private set; } = true;
-
     /// <summary>The outcome of the last write.</summary>
     public WriteResult LastWrite { get; private set; } = WriteResult.Success;
 
@@ -67,10 +64,17 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    /// <summary>After a failed write the store tries again this often on its own, so a freed disk clears the notice.</summary>
+    public const int RetryMilliseconds = 2000;
+
+    private long _retryAt;
+
     /// <summary>Writes pending changes now; a failure is reported to the save health, never thrown.</summary>
     public void Save()
     {
-        if (!_dirty || _path == null) return;
+        if (_path == null) return;
+        bool retry = !LastWrite.Ok && Environment.TickCount64 >= _retryAt;
+        if (!_dirty && !retry) return;
         _dirty = false;
         var doc = new Dictionary<string, object>();
         foreach (var (k, v) in _values)
@@ -82,8 +86,13 @@ public sealed class PreferenceStore
             };
         LastWrite = AtomicFile.TryWriteAllText(_path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
         _health?.Report(Path.GetFileName(_path), LastWrite);
-        if (LastWrite.Ok) WriteCount++;
-        else if (_health == null) Log.Write($"prefs: could not save ({LastWrite.Failure}): {LastWrite.Detail}");
+        if (LastWrite.Ok)
+        {
+            WriteCount++;
+            return;
+        }
+        _retryAt = Environment.TickCount64 + RetryMilliseconds;
+        if (_health == null) Log.Write($"prefs: could not save ({LastWrite.Failure}): {LastWrite.Detail}");
     }
 
     private void Load()
@@ -91,7 +100,6 @@ public sealed class PreferenceStore
         if (_path == null) return;
         var parsed = AtomicFile.ReadWithRecovery(_path, Parse, out var problem, MaxFileBytes);
         if (problem != null) Log.Write("prefs: " + problem);
-        LoadedCleanly = parsed != null || problem == null;
         if (parsed == null) return;
         foreach (var (k, v) in parsed) _values[k] = v;
     }

@@ -27,14 +27,14 @@ public sealed class HeadlessHost : IDisposable
         try
         {
             Process = NewProcess(options);
+            Log.ToConsole = options.LogToConsole;
+            install(Process);
         }
         catch
         {
             _folderLock.Dispose();
             throw;
         }
-        Log.ToConsole = options.LogToConsole;
-        install(Process);
     }
 
     private GameProcess NewProcess(HeadlessOptions options) =>

@@ -42,9 +42,23 @@ public sealed class FocusNavigator
     internal void Register(FocusScope scope) { if (!_scopes.Contains(scope)) _scopes.Add(scope); }
     internal void Unregister(FocusScope scope) { _scopes.Remove(scope); scope.WasVisible = false; }
 
+    /// <summary>
+    /// While set (a screen waiting for the key to bind), no key navigates, confirms or goes back;
+    /// the back key the player pressed is kept in <see cref="SuspendedBack"/> for that screen.
+    /// </summary>
+    public bool Suspended { get; set; }
+    public bool SuspendedBack { get; private set; }
+
     internal void Step(InputState input, SceneWorld world, PointerDispatcher pointer, float dt)
     {
         _world = world; _pointer = pointer; _input = input;
+        SuspendedBack = Suspended && input.BackPressed;
+        if (Suspended)
+        {
+            input.BackPressed = false;
+            input.ConfirmPressed = false;
+            return;
+        }
         input.ConfirmPressed = Bindings.Pressed(input, NavAction.Confirm);
         var top = UpdateScopes(out var appeared);
         if (top == null) { Focused = null; _pending = null; return; }

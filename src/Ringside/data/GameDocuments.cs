@@ -128,12 +128,25 @@ public static class GameDocuments
     /// </summary>
     public static bool WriteAll(params (XmlDocument Doc, string Name)[] docs)
     {
-        var files = new (string, string)[docs.Length];
-        for (int i = 0; i < docs.Length; i++) files[i] = (LocalPath(docs[i].Name), ToText(docs[i].Doc));
-        var result = AtomicFile.TryWriteAll(files);
+        var result = TryWriteAll(docs);
         var health = GameProcess.Current.Saves;
         foreach (var d in docs) health.Report(LocalFileName(d.Name), result);
         return result.Ok;
+    }
+
+    private static WriteResult TryWriteAll((XmlDocument Doc, string Name)[] docs)
+    {
+        var files = new (string, string)[docs.Length];
+        try
+        {
+            for (int i = 0; i < docs.Length; i++) files[i] = (LocalPath(docs[i].Name), ToText(docs[i].Doc));
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or XmlException)
+        {
+            // Texts are cleaned before writing; should anything still refuse, the old files stay.
+            return new WriteResult(WriteFailure.Other, e.Message);
+        }
+        return AtomicFile.TryWriteAll(files);
     }
 
     public static string ToText(XmlDocument doc)

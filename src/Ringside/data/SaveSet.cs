@@ -62,6 +62,8 @@ public static class SaveSet
         (_role, _career) = Pick(roles.Docs, careers.Docs);
         roles.Report(_role);
         careers.Report(_career);
+        roles.RestoreIfBackup(_role);
+        careers.RestoreIfBackup(_career);
     }
 
     /// <summary>Forgets the chosen pair once the records are loaded; later reads go to the files.</summary>
@@ -120,12 +122,13 @@ public static class SaveSet
         private readonly XmlDocument? _current;
         private readonly XmlDocument? _backup;
         private readonly string? _damage;
+        private readonly string _path;
 
         public Copies(string xmlname)
         {
             _name = GameDocuments.LocalFileName(xmlname);
             string root = GameDocuments.RootOf(xmlname);
-            string path = GameDocuments.LocalPath(xmlname);
+            string path = _path = GameDocuments.LocalPath(xmlname);
             if (!AtomicFile.TryRead(path, t => GameDocuments.Parse(t, root), AtomicFile.DefaultMaxBytes, out _current, out var why)
                 && File.Exists(path))
                 _damage = $"{_name} was unreadable ({why}); moved aside as {Path.GetFileName(AtomicFile.MoveAside(path))}";
@@ -139,6 +142,18 @@ public static class SaveSet
         public string? DamageNote => _damage;
 
         public long NewestGeneration => Math.Max(GenerationOf(_current), GenerationOf(_backup));
+
+        /// <summary>
+        /// When the backup was chosen it becomes the current file again, without backing up what it
+        /// replaces. Left in place, the next save would copy the unmatched current file over the
+        /// good backup, and a crash in that save would leave no matching pair at all.
+        /// </summary>
+        public void RestoreIfBackup(XmlDocument? chosen)
+        {
+            if (chosen == null || chosen != _backup) return;
+            var result = AtomicFile.TryWriteAll(new[] { (_path, GameDocuments.ToText(chosen)) }, keepBackup: false);
+            if (!result.Ok) Log.Write($"game data: could not put {_name}.bak back in place: {result.Detail}");
+        }
 
         /// <summary>One log line when the copy used is not simply the current file (none chosen is the reader's to report).</summary>
         public void Report(XmlDocument? chosen)

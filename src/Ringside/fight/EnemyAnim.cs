@@ -101,6 +101,7 @@ public sealed class EnemyAnim : FighterAnim
             {
                 defencdtimes++;
                 PlayBlockedSound();
+            ReportBlocked(false, type);
             PlayAnim(BlockReactionFor(type), true);
                 if (playeranim != null && playeranim.IsinAttack()) ShakeCamera();
                 FightSceneController._instance?.ExitHitCount();
@@ -121,6 +122,7 @@ public sealed class EnemyAnim : FighterAnim
     {
         if (playeranim == null || !playeranim.IsinAttack()) return;
         ShakeCamera();
+        ReportLanded(false, type, playeranim.playerstate is { baoji: true });
         if (GetAnimPlayState(AnimParameter.Idle) || canbehit || GetAnimPlayState(AnimParameter.KnockedToDizzy))
             PlayAnim(ReactionFor(type), true);
     }

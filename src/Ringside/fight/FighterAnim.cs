@@ -79,5 +79,9 @@ public abstract class FighterAnim : Behaviour
         : FightNames.IsHook(type) ? SoundEffectAudioController.HookLanded
         : SoundEffectAudioController.UppercutLanded;
 
+    protected static void ReportLanded(bool onplayer, HitType type, bool critical) => HitFeedback._instance?.Landed(onplayer, type, critical);
+
+    protected static void ReportBlocked(bool onplayer, HitType type) => HitFeedback._instance?.Blocked(onplayer, type);
+
     protected static void ShakeCamera() => CameraController._instance?.hitmovecamera?.Invoke(true);
 }

@@ -12,6 +12,7 @@ public static class KnockdownSlowMotion
     {
         GameProcess.Current.Clock.TimeScale = Scale;
         ZorKit.Delay(owner, Seconds, Restore);
+        HitFeedback._instance?.KnockedDown();
     }
 
     private static void Restore() => GameProcess.Current.Clock.TimeScale = 1f;

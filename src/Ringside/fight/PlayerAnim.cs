@@ -87,6 +87,7 @@ public sealed class PlayerAnim : FighterAnim
         {
             defencecount.SubDefenceCount();
             PlayBlockedSound();
+            ReportBlocked(true, type);
             PlayAnim(BlockReactionFor(type), true);
             if (enemyanim != null && enemyanim.IsinAttack()) ShakeCamera();
             FightSceneController._instance?.ExitEnemyHitCount();
@@ -104,6 +105,7 @@ public sealed class PlayerAnim : FighterAnim
     {
         if (enemyanim == null || !enemyanim.IsinAttack()) return;
         ShakeCamera();
+        ReportLanded(true, type, enemystate is { baoji: true });
         bool interruptible = GetAnimPlayState(AnimParameter.Idle) || (animevent != null && animevent.canbehit)
             || GetAnimPlayState(AnimParameter.KnockedToDizzy);
         if (interruptible) PlayAnim(ReactionFor(type), true);

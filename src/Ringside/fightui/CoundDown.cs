@@ -73,7 +73,8 @@ public sealed class CoundDown : Behaviour
         Echo();
     }
 
-    private void DrawGetUp(bool player)
+    /// <summary>Decides whether, and at which step, the boxer now down gets up.</summary>
+    public void DrawGetUp(bool player)
     {
         playerbeknockeddown = player;
         int n = player && HasReviveSkill() ? 7 : 5;
@@ -215,6 +216,7 @@ public sealed class CoundDown : Behaviour
         }
         KOTrans.LocalScale = Vector3.One;
         SoundEffectAudioController._instance.Play(SoundEffectAudioController.KnockOut);
+        SoundEffectAudioController._instance.Play(SoundEffectAudioController.Roar);
         var k = K_img;
         var o = O_img;
         foreach (var g in new[] { k, o })

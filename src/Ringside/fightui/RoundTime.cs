@@ -26,6 +26,7 @@ public sealed class RoundTime : Behaviour
     protected override void Awake()
     {
         _instance = this;
+        if (Roundtime != null) _clockColor = Roundtime.Color;
         roundtime = GameSetting.roundtime * 60;
         roundnumber = GameSetting.roundnumber;
         UpdateInfo();
@@ -44,13 +45,49 @@ public sealed class RoundTime : Behaviour
         Roundtime.Text = (uint)roundtime < Texts.Length ? Texts[roundtime] : Format(roundtime);
     }
 
+    /// <summary>The last seconds of a round: the clock pulses in red and the crowd claps.</summary>
+    public const int FinalSeconds = 10;
+    /// <summary>The clap clip lasts two beats, so it is started every other second.</summary>
+    public const int ClapEvery = 2;
+    public static readonly Color FinalColor = new(1f, 0.32f, 0.28f);
+
     public void SubTime()
     {
         if (FightSceneController.gamestop) return;
+        if (roundtime == RoundLength) SoundEffectAudioController.PlaySound(SoundEffectAudioController.Bell);
         roundtime = Math.Clamp(roundtime - 1, 0, MaxSeconds);
         UpdateInfo();
-        if (roundtime == 0 && !FightSceneController.gamestop) FightSceneController._instance?.RoundFinish();
+        if (roundtime > 0 && roundtime <= FinalSeconds) FinalSecond();
+        if (roundtime == 0 && !FightSceneController.gamestop)
+        {
+            SoundEffectAudioController.PlaySound(SoundEffectAudioController.Bell);
+            EndPulse();
+            FightSceneController._instance?.RoundFinish();
+        }
     }
+
+    private static int RoundLength => Math.Clamp(GameSetting.roundtime * 60, 1, MaxSeconds);
+
+    private void FinalSecond()
+    {
+        if (roundtime % ClapEvery == 0) SoundEffectAudioController.PlaySound(SoundEffectAudioController.Clap);
+        if (Roundtime == null) return;
+        Roundtime.Color = FinalColor;
+        var tr = Roundtime.Owner.Transform;
+        Tweens.KillTarget(Roundtime.Owner);
+        tr.LocalScale = new System.Numerics.Vector3(1.3f);
+        tr.DoScale(1f, 0.45f).SetEase(Ease.OutCubic);
+    }
+
+    private void EndPulse()
+    {
+        if (Roundtime == null) return;
+        Tweens.KillTarget(Roundtime.Owner);
+        Roundtime.Owner.Transform.LocalScale = System.Numerics.Vector3.One;
+        Roundtime.Color = _clockColor;
+    }
+
+    private Color _clockColor = Color.White;
 
     public void StartSubTime()
     {
@@ -63,6 +100,7 @@ public sealed class RoundTime : Behaviour
         roundtime = GameSetting.roundtime * 60;
         int n = (FightSceneController._instance?.round ?? 0) + 1;
         if (RoundNumber != null) RoundNumber.Text = (ZorKit.IFEnglish ? "Round " : "回合 ") + n;
+        EndPulse();
         UpdateInfo();
     }
 

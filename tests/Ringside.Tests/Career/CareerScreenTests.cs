@@ -135,6 +135,24 @@ public sealed class CareerScreenTests
     }
 
     [Theory]
+    [InlineData(2024, 5, 10, 10, "2024-5-20")]
+    [InlineData(2024, 1, 25, 10, "2024-2-4")]
+    [InlineData(2024, 2, 25, 5, "2024-3-1")]  // a leap February has 29 days
+    [InlineData(2023, 2, 25, 5, "2023-3-2")]
+    [InlineData(2023, 12, 28, 5, "2024-1-2")] // over the year end
+    [InlineData(2024, 4, 30, 1, "2024-5-1")]
+    public void A_jump_of_several_days_rolls_over_the_month_and_the_year(int y, int m, int d, int days, string date)
+    {
+        using var s = new CareerScreenFixture();
+        s.ShowAndWait();
+        (s.Career.year, s.Career.month, s.Career.day) = (y, m, d);
+        s.Career.UpdateDate();
+        s.Menu.ToSomeDay(days);
+        Assert.Equal(date, s.Career.date);
+        Assert.Equal(date.Split('-')[2], s.Menu.day1.Text);
+    }
+
+    [Theory]
     [InlineData(2024, 12, 31, "2025-1-1")]
     [InlineData(2100, 2, 28, "2100-3-1")]
     [InlineData(2000, 2, 28, "2000-2-29")]

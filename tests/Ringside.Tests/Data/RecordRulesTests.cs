@@ -104,4 +104,24 @@ public sealed class RecordRulesTests
         Assert.Equal((a.id, a.ename, a.count, a.completed, a.rewardgold), (b.id, b.ename, b.count, b.completed, b.rewardgold));
         Assert.Same(a.rewarditemid_list, b.rewarditemid_list);
     }
+
+    [Fact]
+    public void A_fights_counters_each_land_in_their_own_total_of_the_boxer_and_the_career()
+    {
+        // Distinct values, so a counter added to the wrong total shows.
+        var r = new GameResult
+        {
+            won = 1, lost = 2, ko = 3, lostbyko = 4, knockdown = 5, knockedow = 6, counterattack = 7, punches = 8, avoid = 9, hittarget = 10, damage = 11,
+        };
+        var role = new RoleInfoClass();
+        r.AddCountsTo(role);
+        Assert.Equal((1, 2, 3, 4, 5, 7, 8, 9, 10),
+            (role.wincount, role.lostcount, role.knockdownwincount, role.beknockdownlosecount, role.knockdowncount,
+             role.counterattackcounts, role.hitcount, role.drawncount, role.hittargetcount));
+        var career = new Ringside.Career.CareerClass();
+        r.AddCountsTo(career);
+        Assert.Equal((1, 2, 3, 4, 6, 5, 10, 7, 11, 9),
+            (career.WON, career.Lost, career.KO, career.LostByKO, career.knockeddown, career.KnockDown,
+             career.HitTarget, career.Counterattack, career.Damage, career.drawn));
+    }
 }

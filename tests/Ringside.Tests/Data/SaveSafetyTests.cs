@@ -271,13 +271,15 @@ public sealed class SaveSafetyTests
             Assert.Equal(wins, careerWins);
             Assert.Equal(careerWins, matches);
             Assert.Equal(500 + 100 * wins, gold);
-            // The next save continues from the pair that was loaded.
+            // The next save continues from the pair that was loaded, and is itself killed between its renames.
             PayWin(100);
         }
+        File.Copy(career + ".bak", career, true);
         using (dir.StartAndLoad())
         {
-            var (_, wins, careerWins, _) = Progress();
+            var (_, wins, careerWins, matches) = Progress();
             Assert.Equal(wins, careerWins);
+            Assert.Equal(careerWins, matches);
         }
     }
 }

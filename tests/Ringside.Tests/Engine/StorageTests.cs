@@ -61,6 +61,20 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<ArgumentException>(() => folder.WriteNew("../shot", ".png", "x"u8));
     }
 
+    [Fact]
+    public void A_real_full_disk_reads_as_disk_full()
+    {
+        // /dev/full answers every write with "no space left", as a full disk does.
+        if (!File.Exists("/dev/full")) return;
+        var e = Assert.ThrowsAny<IOException>(() =>
+        {
+            using var fs = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+            fs.Write(new byte[4096]);
+            fs.Flush(true);
+        });
+        Assert.Equal(WriteFailure.DiskFull, WriteResult.From(e).Failure);
+    }
+
     [Theory]
     [InlineData("../escape.xml")]
     [InlineData("/etc/passwd")]

@@ -29,4 +29,14 @@ public sealed class FightRunnerTests
         Assert.True(summary.GetProperty("summary").GetBoolean());
         Assert.Equal(2, summary.GetProperty("fights").GetInt32());
     }
+
+    [Fact]
+    public void Fights_given_a_data_dir_play_on_that_folder_and_leave_it_in_place()
+    {
+        using var dir = new Ringside.Tests.Support.TempDir();
+        int code = new FightCommand().Run(new SimArgs(new[] { "--fights", "1", "--seed", "4", "--data-dir", dir.Path }), new StringWriter());
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(dir.Path, "prefs.json")));
+        Assert.True(File.Exists(Path.Combine(dir.Path, "RoleInfoXml.xml")));
+    }
 }

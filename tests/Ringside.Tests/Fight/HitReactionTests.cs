@@ -171,6 +171,60 @@ public sealed class HitReactionTests
         Assert.Equal(1f, f.Process.Clock.TimeScale);
     }
 
+    /// <summary>Which guard of a fist sensor a case breaks; "none" lands the punch.</summary>
+    public enum Broken { None, Stopped, OutOfReach, WrongTag, WindowClosed, Tired }
+
+    [Theory]
+    [InlineData(true, Broken.None)]
+    [InlineData(true, Broken.Stopped)]
+    [InlineData(true, Broken.OutOfReach)]
+    [InlineData(true, Broken.WrongTag)]
+    [InlineData(true, Broken.WindowClosed)]
+    [InlineData(true, Broken.Tired)]
+    [InlineData(false, Broken.None)]
+    [InlineData(false, Broken.OutOfReach)]
+    [InlineData(false, Broken.WrongTag)]
+    [InlineData(false, Broken.WindowClosed)]
+    [InlineData(false, Broken.Tired)]
+    public void AFistLandsOnlyOnTheOtherBoxerInsideAnOpenWindowWithinReach(bool playerFist, Broken broken)
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        var sensor = f.Host.GetAll<HitTrigger>().First(h => h.triggertype == (playerFist ? TriggerType.Player : TriggerType.Enemy));
+        var mine = sensor.GetComponent<Ringside.Engine.TriggerVolume>()!;
+        string target = playerFist ? HitTrigger.EnemyTag : HitTrigger.PlayerTag;
+        var body = new Ringside.Engine.SceneObject("body") { Tag = broken == Broken.WrongTag ? (playerFist ? HitTrigger.PlayerTag : HitTrigger.EnemyTag) : target };
+        var other = body.AddComponent<Ringside.Engine.TriggerVolume>();
+        PlayerMove.distance = broken == Broken.OutOfReach ? HitTrigger.Reach + 0.5f : HitTrigger.Reach - 1;
+        FighterState defender = playerFist ? f.Enemy : f.Player;
+        int hp = defender.hp;
+        if (playerFist)
+        {
+            FightHarness.Enter(f.PlayerAnim, "R_Jab");
+            f.PlayerEvents.CanTriggerStart((int)HitType.R_Jab);
+            if (broken == Broken.WindowClosed) f.PlayerEvents.cantrigger = false;
+            if (broken == Broken.Tired) f.Player.stamina = 1;
+        }
+        else
+        {
+            FightHarness.Enter(f.EnemyAnim, "R_Jab");
+            f.EnemyAnim.CanTriggerStart((int)HitType.R_Jab);
+            if (broken == Broken.WindowClosed) EnemyAnim.cantrigger = false;
+            if (broken == Broken.Tired) f.Enemy.stamina = 1;
+        }
+        if (broken == Broken.Stopped) FightSceneController.gamestop = true;
+        sensor.OnTriggerEnter(mine, other);
+        FightSceneController.gamestop = false;
+
+        bool lands = broken is Broken.None or Broken.Tired;
+        int landed = playerFist ? f.Referee.playerhittargetcount : f.Referee.enemyhittargetcount;
+        Assert.Equal(broken == Broken.None, defender.hp < hp);
+        // A tired fist still meets the body and closes its window, but does no damage.
+        Assert.Equal(broken == Broken.None ? 1 : 0, landed);
+        bool open = playerFist ? f.PlayerEvents.cantrigger : EnemyAnim.cantrigger;
+        Assert.Equal(!lands && broken != Broken.WindowClosed, open);
+    }
+
     [Theory]
     [InlineData(false, true)]  // the opponent sways and the player's fist meets it
     [InlineData(false, false)] // the opponent sways and the player's hit window closes without contact

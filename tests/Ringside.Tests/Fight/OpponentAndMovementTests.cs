@@ -132,6 +132,82 @@ public sealed class OpponentAndMovementTests
         Assert.Equal(mode, role.ForcedMode());
     }
 
+    /// <summary>What a decision did, read from the wait it set: guard 1 s, step 0.5 s, skill 3 s, attack the level's rest.</summary>
+    private static string Decision(FightHarness f, float before)
+    {
+        float t = f.AI.changestatetime;
+        if (t == before) return "none";
+        if (t == 1f) return "guard";
+        if (t == 0.5f) return "step";
+        if (t == 3f && f.AI.skillcd == 5f) return "skill";
+        return t == f.AI.attackresttime ? "attack" : "other " + t;
+    }
+
+    [Theory]
+    [InlineData(0, false, false, 3f, "guard")]
+    [InlineData(1, false, false, 3f, "guard")]
+    [InlineData(2, false, false, 3f, "step")]
+    [InlineData(3, false, false, 3f, "step")]
+    [InlineData(4, false, false, 3f, "attack")]
+    [InlineData(14, false, false, 3f, "attack")]
+    [InlineData(5, true, false, 3f, "skill")]   // in rage the low draws fire the skill
+    [InlineData(6, true, false, 3f, "attack")]
+    [InlineData(0, false, true, 3f, "skill")]   // a stunned player always meets the skill
+    [InlineData(0, false, false, 6f, "step")]   // out of reach it walks in, whatever the draw
+    public void TheOpponentsDecisionTableMapsEachDrawToOneAction(int draw, bool rage, bool playerStunned, float distance, string action)
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 1);
+        f.ReleaseQuiet();
+        f.AI.distance = distance;
+        f.AI.changestatetime = -0.01f;
+        f.AI.skillcd = 0;
+        f.Enemy.stamina = f.Enemy.maxstamina;
+        f.Enemy.ragestate = rage;
+        f.Player.stuning = playerStunned;
+        f.Process.Random.Script(draw);
+        f.AI.EnemyAutoState();
+        Assert.Equal(action, Decision(f, -0.01f));
+    }
+
+    [Fact]
+    public void OverManyDecisionsTheOpponentGuardsAndStepsTwoTimesInFifteenEach()
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 1);
+        f.ReleaseQuiet();
+        f.AI.distance = 3f;
+        var counts = new Dictionary<string, int>();
+        const int n = 30000;
+        for (int i = 0; i < n; i++)
+        {
+            f.AI.changestatetime = -0.01f;
+            f.Enemy.stamina = f.Enemy.maxstamina;
+            f.AI.EnemyAutoState();
+            string d = Decision(f, -0.01f);
+            counts[d] = counts.GetValueOrDefault(d) + 1;
+        }
+        Assert.Equal(new[] { "attack", "guard", "step" }, counts.Keys.Order());
+        Assert.InRange(counts["guard"] / (double)n, 2.0 / 15 - 0.006, 2.0 / 15 + 0.006);
+        Assert.InRange(counts["step"] / (double)n, 2.0 / 15 - 0.006, 2.0 / 15 + 0.006);
+    }
+
+    [Theory]
+    [InlineData(new double[] { 9 }, "none", false)]          // one read in ten is missed
+    [InlineData(new double[] { 0, 1 }, "guard", false)]
+    [InlineData(new double[] { 0, 0 }, "step", true)]        // a sway away from the punching hand
+    public void TheOpponentReadsMostOfThePlayersPunches(double[] draws, string action, bool sways)
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 1);
+        f.ReleaseQuiet();
+        f.AI.distance = 3f;
+        f.AI.changestatetime = 2.5f;
+        PlayerHitTrigger.besttime = false;
+        f.Process.Random.Script(draws);
+        f.AI.WhenPlayerHit(HitType.R_Jab);
+        Assert.Equal(action, Decision(f, 2.5f));
+        Assert.Equal(sways, f.AI.battlestate == RoleBattleState.Sway);
+        Assert.Equal(0, f.Process.Random.ScriptedRemaining);
+    }
+
     [Fact]
     public void OpenExchangesSwitchPressingSidesEveryFiveSeconds()
     {
@@ -142,15 +218,30 @@ public sealed class OpponentAndMovementTests
         role.changemodetimer = 3;
         // Keep both fresh and unguarded so nothing forces a mode.
         var seen = new List<RoleMoveMode>();
+        var switches = new List<float>();
+        float start = f.Process.Clock.Time, timer = role.changemodetimer;
         for (int i = 0; i < 300; i++)
         {
             f.Player.stamina = f.Player.maxstamina;
             f.Enemy.stamina = f.Enemy.maxstamina;
             f.Host.Frame();
             if (seen.Count == 0 || seen[^1] != FightSceneRole.movemode) seen.Add(FightSceneRole.movemode);
+            // The timer jumps back up at every switch.
+            if (role.changemodetimer > timer)
+            {
+                switches.Add(f.Process.Clock.Time - start);
+                Assert.True(FightSceneRole.movemode is RoleMoveMode.Mode1 or RoleMoveMode.Mode2);
+            }
+            timer = role.changemodetimer;
         }
         Assert.Equal(RoleMoveMode.Mode0, seen[0]);
+        Assert.True(seen.Count >= 2, "the pressing side never switched");
         Assert.All(seen.Skip(1), m => Assert.True(m is RoleMoveMode.Mode1 or RoleMoveMode.Mode2));
+        // 15 s of bout: the first switch when the 3 s run out, then one every five seconds.
+        Assert.Equal(3, switches.Count);
+        Assert.InRange(switches[0], 3f, 3.15f);
+        Assert.InRange(switches[1] - switches[0], 4.95f, 5.1f);
+        Assert.InRange(switches[2] - switches[1], 4.95f, 5.1f);
         Assert.InRange(role.changemodetimer, 0, 5);
     }
 

@@ -9,6 +9,30 @@ namespace Ringside.Tests.FightUI;
 public sealed class RoundClockTests
 {
     [Fact]
+    public void A_bell_opens_and_closes_each_round_and_the_last_ten_seconds_clap_and_pulse()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.02f);
+        f.RunToFight();
+        var played = f.Host.Audio.EffectsPlayed;
+        string bell = "sfx" + SoundEffectAudioController.Bell, clap = "sfx" + SoundEffectAudioController.Clap;
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:59", 1.05f));
+        Assert.Equal(1, played.Count(c => c == bell));
+        played.Clear();
+
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:11", 50f));
+        var clock = f.Clock.Roundtime!;
+        var calm = clock.Color;
+        Assert.DoesNotContain(clap, played);
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:10", 1.05f));
+        Assert.Equal(RoundTime.FinalColor, clock.Color);
+        Assert.True(clock.Transform.LocalScale.X > 1.1f);
+        Assert.True(f.Host.RunUntil(() => f.ClockText == "0:00", 10.5f));
+        Assert.Equal(5, played.Count(c => c == clap));
+        Assert.Equal(1, played.Count(c => c == bell));
+        Assert.Equal(calm, clock.Color);
+    }
+
+    [Fact]
     public void Start_count_releases_the_bout_after_4_8_seconds_and_the_clock_runs_down_to_one_round_end()
     {
         using var f = new FightUiFixture(frameSeconds: 0.01f);

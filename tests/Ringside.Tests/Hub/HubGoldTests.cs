@@ -65,8 +65,11 @@ public sealed class HubGoldTests
 
     [Theory]
     [InlineData(300, 500)]
+    [InlineData(500, 500)]
+    [InlineData(501, 400)]
     [InlineData(800, 640)]
     [InlineData(1000, 800)]
+    [InlineData(1001, 600)]
     [InlineData(1500, 900)]
     public void Not_enough_gold_offers_a_video_reward_by_price(int price, int offer)
     {

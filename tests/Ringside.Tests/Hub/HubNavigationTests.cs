@@ -131,6 +131,28 @@ public sealed class HubNavigationTests
         host.RunSeconds(0.6f);
     }
 
+    [Theory]
+    [InlineData(false, false, true, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, false)]
+    [InlineData(false, false, false, false)] // not yet signed in today
+    [InlineData(false, false, true, true)]   // an achievement's reward waits
+    public void The_hub_lights_a_dot_for_each_thing_waiting_and_only_for_it(bool training, bool timed, bool signed, bool achievement)
+    {
+        using var host = HubGame.Start();
+        var menu = host.Get<MainMenu>()!;
+        GameTimer.cangettraining = training;
+        GameTimer.cangetreward = timed;
+        host.Process.Prefs.SetString(PrefKeys.LastSignDay, signed ? Ringside.Rewards.DailyRewardMenu.Today() : "2000-01-01");
+        foreach (var a in HubGame.Player.achievementlist) (a.completed, a.gotreward) = (true, true);
+        if (achievement) HubGame.Player.achievementlist[0].gotreward = false;
+        menu.Update2Second();
+        Assert.Equal((training, timed, !signed, achievement),
+            (Lit(menu.gymred), Lit(menu.timered), Lit(menu.dailyred), Lit(menu.achievementred)));
+    }
+
+    private static bool Lit(Transform? dot) => dot!.LocalScale.X == 1f;
+
     [Fact]
     public void Menus_without_a_screen_leave_their_buttons_switched_off()
     {

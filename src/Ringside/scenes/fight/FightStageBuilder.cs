@@ -96,12 +96,58 @@ public static class FightStageBuilder
         // Glows and effects keep their own translucency.
         model.RemoveAll(r => r.Color.A < 0.999f);
         reg.cameracontroller.playermodel = model.ToArray();
-        for (int i = 0; i < stage.Arena.Crowd.Count; i++)
-            stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        var spectators = new SpectatorController[stage.Arena.Crowd.Count];
+        for (int i = 0; i < spectators.Length; i++)
+            spectators[i] = stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        reg.cameracontroller.ringcentre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ));
+        reg.cameracontroller.ringhalf = Arena.RingHalf - 1.5f;
+        AddFaces(stage);
+        AddHitFeedback(stage, spectators);
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
         reg.updateroletexture = looks;
+    }
+
+    private static void AddFaces(FightStage stage)
+    {
+        var reg = stage.Registry;
+        var mine = stage.Player.Owner.AddComponent<FighterFace>();
+        (mine.parts, mine.state, mine.other, mine.anim) = (stage.Player.Parts, reg.playerstate, reg.enemystate, reg.playeranim);
+        var theirs = stage.Enemy.Owner.AddComponent<FighterFace>();
+        (theirs.parts, theirs.state, theirs.other, theirs.anim) = (stage.Enemy.Parts, reg.enemystate, reg.playerstate, reg.enemyanim);
+    }
+
+    /// <summary>Impact glows and sweat drops: a few shared spheres, pooled, so a flurry costs nothing extra.</summary>
+    private static void AddHitFeedback(FightStage stage, SpectatorController[] crowd)
+    {
+        var o = new SceneObject("HitFeedback", stage.Root);
+        var feedback = o.AddComponent<HitFeedback>();
+        feedback.crowd = crowd;
+        feedback.playergloves = new[] { stage.Player.LeftGlove.Transform, stage.Player.RightGlove.Transform };
+        feedback.enemygloves = new[] { stage.Enemy.LeftGlove.Transform, stage.Enemy.RightGlove.Transform };
+        feedback.playerhead = stage.Player.Head.Transform;
+        feedback.enemyhead = stage.Enemy.Head.Transform;
+        var flash = o.AddComponent<HitFlash>();
+        flash.glows = new MeshRenderer[4];
+        for (int i = 0; i < flash.glows.Length; i++) flash.glows[i] = EffectSphere(o, "Glow" + i, new Color(1f, 0.9f, 0.7f, 0.8f));
+        flash.drops = new MeshRenderer[8];
+        for (int i = 0; i < flash.drops.Length; i++)
+        {
+            flash.drops[i] = EffectSphere(o, "Sweat" + i, new Color(0.85f, 0.93f, 1f, 0.8f));
+            flash.drops[i].Transform.LocalScale = new Vector3(0.08f);
+        }
+        feedback.flash = flash;
+    }
+
+    private static MeshRenderer EffectSphere(SceneObject parent, string name, Color colour)
+    {
+        var r = new SceneObject(name, parent).AddComponent<MeshRenderer>();
+        r.Shape = PrimitiveShape.Sphere;
+        r.Color = colour;
+        r.Emission = 1f;
+        r.Unlit = true;
+        return r;
     }
 
     /// <summary>The player's head, torso and arms as spheres, for the camera's view of the opponent.</summary>

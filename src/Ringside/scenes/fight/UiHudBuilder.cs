@@ -128,6 +128,12 @@ internal static class UiHudBuilder
         strip.Enabled = false;
         var line = UiFactory.Label(strip.Owner, "Text", "", Vector2.Zero, new Vector2(900, 52), 26);
         line.Overflow = TextOverflow.Shrink;
+        var callout = UiFactory.Node(root, "Callout", new Vector2(0, 190), new Vector2(700, 90));
+        var word = UiFactory.Label(callout, "Text", "", Vector2.Zero, new Vector2(700, 90), 66, UiStyle.Gold);
+        word.Bold = true;
+        word.Outline = true;
+        word.OutlineColor = new Color(0.1f, 0.05f, 0.02f, 0.95f);
+        callout.AddComponent<HitCallout>().label = word;
         var m = root.AddComponent<MessageController>();
         m.lackendurance = lack;
         m.bottomtext = line;
