@@ -96,10 +96,13 @@ public static class FightStageBuilder
         // Glows and effects keep their own translucency.
         model.RemoveAll(r => r.Color.A < 0.999f);
         reg.cameracontroller.playermodel = model.ToArray();
-        for (int i = 0; i < stage.Arena.Crowd.Count; i++)
-            stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        var spectators = new SpectatorController[stage.Arena.Crowd.Count];
+        for (int i = 0; i < spectators.Length; i++)
+            spectators[i] = stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        reg.cameracontroller.ringcentre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ));
+        reg.cameracontroller.ringhalf = Arena.RingHalf - 1.5f;
         AddFaces(stage);
-        AddHitFeedback(stage);
+        AddHitFeedback(stage, spectators);
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
@@ -116,10 +119,11 @@ public static class FightStageBuilder
     }
 
     /// <summary>Impact glows and sweat drops: a few shared spheres, pooled, so a flurry costs nothing extra.</summary>
-    private static void AddHitFeedback(FightStage stage)
+    private static void AddHitFeedback(FightStage stage, SpectatorController[] crowd)
     {
         var o = new SceneObject("HitFeedback", stage.Root);
         var feedback = o.AddComponent<HitFeedback>();
+        feedback.crowd = crowd;
         feedback.playergloves = new[] { stage.Player.LeftGlove.Transform, stage.Player.RightGlove.Transform };
         feedback.enemygloves = new[] { stage.Enemy.LeftGlove.Transform, stage.Enemy.RightGlove.Transform };
         feedback.playerhead = stage.Player.Head.Transform;
