@@ -47,6 +47,9 @@ public static class CreateRolePanelBuilder
         menu.ConfirmImg = UiFactory.CaptionOf(confirm);
         menu.looks = hub.Stage.Looks;
         hub.Navigation.createmenu = menu;
+        // Only a first visit shows the screen; built hidden otherwise, so the frame the hub is
+        // drawn before its navigation wakes never flashes it.
+        if (GameDataReader.newgame != 0) root.SetActive(false);
         return menu;
     }
 }
