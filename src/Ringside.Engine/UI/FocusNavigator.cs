@@ -63,7 +63,9 @@ public sealed class FocusNavigator
         var top = UpdateScopes(out var appeared);
         if (top == null) { Focused = null; _pending = null; return; }
         if (Bindings.Pressed(input, NavAction.Back)) input.BackPressed = true;
-        if (GameProcess.Current.FocusedInput != null) return;
+        // While a text field has the keyboard, letters, Space and Enter belong to it; the
+        // arrows and the pad still move on (which ends the typing).
+        var typing = GameProcess.Current.FocusedInput;
         // A screen that just opened takes the focus: it is what the player asked for.
         if (appeared != null) Pend(appeared);
         if (Focused != null && !IsReachable(Focused)) Lose();
@@ -71,8 +73,15 @@ public sealed class FocusNavigator
         if (Focused == null && _pending == null && --_retryFrames <= 0) { _retryFrames = 6; TryEnter(top, true); }
         if (Focused == null) return;
         if (_pending != null && PlayerActed(input)) _pending = null;
+        var before = Focused;
         Steer(input, dt);
         if (Focused == null) return;
+        if (typing != null)
+        {
+            if (Focused != before) typing.Unfocus();
+            else if (Bindings.PressedOnPad(input, NavAction.Confirm)) { Activations++; Focused.Activate(); }
+            return;
+        }
         if (input.ConfirmPressed) { Activations++; Focused.Activate(); }
         if (Bindings.Pressed(input, NavAction.TabNext)) SwitchTab(1);
         if (Bindings.Pressed(input, NavAction.TabPrevious)) SwitchTab(-1);

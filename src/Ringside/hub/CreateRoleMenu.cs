@@ -70,6 +70,14 @@ public sealed class CreateRoleMenu : Behaviour
         return false;
     }
 
+    public void OnRandomNameBtnClick()
+    {
+        SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        InputName.Unfocus();
+        InputName.Text = RingNames.Pick(Random, ZorKit.IFEnglish);
+        _settle = 0;
+    }
+
     public void OnCountryBtnClick(int countryindex)
     {
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);

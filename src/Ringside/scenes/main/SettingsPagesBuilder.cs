@@ -74,7 +74,7 @@ public static class SettingsPagesBuilder
         Header(page, "KeyHeader", "KEYBOARD", "键盘", 60);
         Header(page, "PadHeader", "GAMEPAD", "手柄", 290);
         var actions = Enum.GetValues<ControlAction>();
-        var view = UiFactory.Node(page, "Viewport", new Vector2(0, 0), new Vector2(780, 320));
+        var view = UiFactory.Node(page, "Viewport", new Vector2(0, 10), new Vector2(780, 300));
         view.AddComponent<Image>().Color = new Color(1, 1, 1, 0.03f);
         view.AddComponent<Mask>();
         var list = view.AddComponent<ScrollView>();
@@ -83,9 +83,9 @@ public static class SettingsPagesBuilder
         content.RectTransform.Pivot = new Vector2(0.5f, 1f);
         list.Content = content.RectTransform;
         for (int i = 0; i < actions.Length; i++) c.rows.Add(ActionRow(content, c, actions[i], i));
-        c.notice = UiFactory.Label(page, "Notice", "", new Vector2(-120, -200), new Vector2(520, 40), UiStyle.FontSmall, UiStyle.Gold, TextAlign.MiddleLeft);
+        c.notice = UiFactory.Label(page, "Notice", "", new Vector2(-120, -180), new Vector2(520, 40), UiStyle.FontSmall, UiStyle.Gold, TextAlign.MiddleLeft);
         c.notice.Overflow = TextOverflow.Shrink;
-        HubUi.Button(page, "ResetBtn", "RESET", "恢复默认", new Vector2(290, -200), new Vector2(200, 64), c.OnResetBtnClick, UiStyle.ButtonPrimary);
+        HubUi.Button(page, "ResetBtn", "RESET", "恢复默认", new Vector2(290, -180), new Vector2(200, 64), c.OnResetBtnClick, UiStyle.ButtonPrimary);
         return c;
     }
 
