@@ -49,6 +49,8 @@ public sealed class CameraController : Behaviour
     /// <summary>Degrees the view narrows at a full-strength camera punch.</summary>
     public float punchzoom = 5f;
     public float punch;
+    /// <summary>Another component (the knock-out replay) has the camera; the follow waits.</summary>
+    public bool held;
     private Camera? _camera;
     private float _fov;
 
@@ -85,6 +87,7 @@ public sealed class CameraController : Behaviour
 
     protected override void LateUpdate()
     {
+        if (held) return;
         Follow();
         UpdateSightLine();
         UpdatePunch();
@@ -160,6 +163,7 @@ public sealed class CameraController : Behaviour
     public void CameraMoveToFalse()
     {
         canmove = false;
+        KnockoutReplay._instance?.GotUp();
         Transform.LocalEuler = initeul;
     }
 }

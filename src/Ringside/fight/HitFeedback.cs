@@ -65,6 +65,7 @@ public sealed class HitFeedback : Behaviour
     {
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.CrowdSwell);
         foreach (var s in crowd) s.Rise();
+        KnockoutReplay._instance?.KnockedDown();
     }
 
     private static void PlayerCallouts(bool critical)

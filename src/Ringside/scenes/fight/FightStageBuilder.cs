@@ -103,6 +103,7 @@ public static class FightStageBuilder
         reg.cameracontroller.ringhalf = Arena.RingHalf - 1.5f;
         AddFaces(stage);
         AddHitFeedback(stage, spectators);
+        AddReplay(stage, reg.cameracontroller);
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
@@ -138,6 +139,24 @@ public static class FightStageBuilder
             flash.drops[i].Transform.LocalScale = new Vector3(0.08f);
         }
         feedback.flash = flash;
+    }
+
+    /// <summary>The knock-out replay records both boxers and watches from the ring side, inside the ropes.</summary>
+    private static void AddReplay(FightStage stage, CameraController camera)
+    {
+        var replay = new SceneObject("KnockoutReplay", stage.Root).AddComponent<KnockoutReplay>();
+        var tracked = new List<Transform>();
+        foreach (var rig in new[] { stage.Player, stage.Enemy })
+        {
+            tracked.Add(rig.Owner.Transform);
+            for (int j = 0; j < RigSkeleton.Count; j++) tracked.Add(rig.Joint((RigJoint)j).Transform);
+        }
+        replay.tracked = tracked.ToArray();
+        replay.animators = new[] { stage.Player.Animator, stage.Enemy.Animator };
+        replay.cameracontroller = camera;
+        var centre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ + 0.4f));
+        replay.viewat = centre + new Vector3(0, 2.4f, 0);
+        replay.viewfrom = centre + new Vector3(7.2f, 4.2f, -3.2f);
     }
 
     private static MeshRenderer EffectSphere(SceneObject parent, string name, Color colour)
