@@ -48,6 +48,7 @@ public sealed class Bench
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
         _viewFrames = _headHiddenFrames = _headCoveredFrames = 0;
         int frames = 0;
+        long rested0 = _app.RestedFrames;
         bool paced = !BotPlays(_scene);
         var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
@@ -55,7 +56,8 @@ public sealed class Bench
         while (sw.Elapsed.TotalSeconds < _seconds && frames < MaxFrames)
         {
             frame.Restart();
-            Frame(1 / 60f, out _logic[frames], out _render[frames]);
+            if (paced) PacedFrame(sw, frames);
+            else Frame(1 / 60f, out _logic[frames], out _render[frames]);
             _times[frames++] = frame.Elapsed.TotalMilliseconds;
             CountOpponentView();
             if (paced) WaitUntil(sw, frames / 60.0);
@@ -83,7 +85,7 @@ public sealed class Bench
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"rested_share\":{31:0.###},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
@@ -91,8 +93,20 @@ public sealed class Bench
             Ringside.Shell.QualitySelect.selectQuality.ToString().ToLowerInvariant(), cores,
             Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false",
             cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets,
-            _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames));
+            _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames,
+            frames == 0 ? 0 : (_app.RestedFrames - rested0) / (double)frames));
         return 0;
+    }
+
+    /// <summary>A frame as the game loop runs it outside the fight: drawn only when its picture changed.</summary>
+    private void PacedFrame(Stopwatch clock, int index)
+    {
+        _app.Step(1 / 60f);
+        _logic[index] = _app.LastLogicAlloc;
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        if (_app.ShouldDraw()) _app.Render();
+        else Raylib.PollInputEvents();
+        _render[index] = GC.GetAllocatedBytesForCurrentThread() - b;
     }
 
     private static void WaitUntil(Stopwatch clock, double seconds)

@@ -34,6 +34,8 @@ public sealed class DesktopApp : IDisposable
     private bool _focused = true;
     private bool _sceneRequested;
     private bool _qualityApplied;
+    private readonly IdleRest _rest = new();
+    private readonly StartupClock _startup = new();
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -81,7 +83,11 @@ public sealed class DesktopApp : IDisposable
             SystemInfo = new DesktopSystemInfo(_options.ResolveLanguage()),
             DeviceClock = new SystemDeviceClock(),
             TextMeasurer = new DesktopTextMeasurer(_fonts),
+            LanguageFromCommandLine = _options.Language != null,
         });
+        _process.Display = new RaylibDisplay();
+        ApplyStoredDisplay();
+        _process.Rumble = new RaylibRumble();
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
         RenderCheckScene.Register(_process.Scenes);
@@ -89,6 +95,14 @@ public sealed class DesktopApp : IDisposable
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
         WarmUp();
+    }
+
+    /// <summary>The window mode and vsync picked in the settings last time, unless this run's options say otherwise.</summary>
+    private void ApplyStoredDisplay()
+    {
+        var prefs = Process.Prefs;
+        if (!_options.Fullscreen && !_options.Windowed && prefs.GetInt(Ringside.Shell.DisplayPage.FullscreenPref, 0) == 1) Process.Display.Fullscreen = true;
+        if (prefs.GetInt(Ringside.Shell.DisplayPage.VSyncPref, 1) == 0) Process.Display.VSync = false;
     }
 
     private void PreloadText()
@@ -114,22 +128,47 @@ public sealed class DesktopApp : IDisposable
     {
         var process = Process;
         var shotTimer = Stopwatch.StartNew();
+        // Frame time comes from our own clock: frames that rest never reach raylib's EndDrawing.
+        var clock = Stopwatch.StartNew();
+        double last = 0;
         while (!Raylib.WindowShouldClose() && !process.SystemInfo.QuitRequested)
         {
-            float dt = Raylib.GetFrameTime();
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
             HandleWindowKeys();
             TrackFocus();
             Step(dt);
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
             // Read from the frame's input, which also holds taps shorter than a frame.
             bool f12 = process.Input.IsKeyPressed(Key.F12);
+            if (!ShouldDraw(shoot || f12))
+            {
+                Rest(clock, now);
+                continue;
+            }
             var png = Render(capture: shoot || f12);
+            _startup.FramePresented(process);
             if (png != null && f12) SaveScreenshot(png);
             if (!shoot) continue;
             if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);
             return 0;
         }
         return 0;
+    }
+
+    /// <summary>Whether this frame must be drawn, or may leave the last picture on screen.</summary>
+    public bool ShouldDraw(bool force = false) =>
+        _rest.ShouldDraw(Process, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
+
+    public long RestedFrames => _rest.RestedFrames;
+
+    /// <summary>A frame that draws nothing still reads input, then sleeps out its sixtieth of a second.</summary>
+    public static void Rest(Stopwatch clock, double frameStart)
+    {
+        Raylib.PollInputEvents();
+        double left = frameStart + 1 / 60.0 - clock.Elapsed.TotalSeconds;
+        if (left > 0.001) Thread.Sleep(TimeSpan.FromSeconds(left));
     }
 
     /// <summary>Bytes the last game frame allocated on this thread (the bench reports it).</summary>

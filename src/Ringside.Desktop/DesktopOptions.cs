@@ -25,7 +25,7 @@ public sealed class DesktopOptions
 
     public const string Usage =
         "Usage: Ringside.Desktop [options]\n" +
-        "  --lang en|zh          language of the game's texts (default: the system locale)\n" +
+        "  --lang en|zh          language for this run (default: the one picked in the settings, else the system locale)\n" +
         "  --data-dir DIR        folder for saves and settings (default: ~/.local/share/ringside)\n" +
         "  --windowed            start in a window (the default)\n" +
         "  --fullscreen          start fullscreen (F11 or Alt+Enter toggles)\n" +

@@ -9,7 +9,7 @@ namespace Ringside.Desktop.Ui;
 /// </summary>
 public sealed class FocusRingDrawer
 {
-    private const float Outset = 7f, Thickness = 4f;
+    private const float Outset = 7f, Thickness = 5f;
     private readonly QuadBatch _batch;
 
     public FocusRingDrawer(QuadBatch batch) { _batch = batch; }
@@ -23,7 +23,7 @@ public sealed class FocusRingDrawer
         var o = new Vector2(Outset / s.X, Outset / s.Y);
         var t = new Vector2(Thickness / s.X, Thickness / s.Y);
         var m = Affine2.From(placement, scale, screenW, screenH);
-        float pulse = 0.75f + 0.25f * MathF.Sin(time * 5f);
+        float pulse = 0.85f + 0.15f * MathF.Sin(time * 5f);
         var c = new RgbaByte(234, 212, 67, (byte)(255 * pulse));
         var lo = min - o; var hi = max + o;
         _batch.SetTexture(0);

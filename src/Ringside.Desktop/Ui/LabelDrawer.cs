@@ -62,15 +62,16 @@ public sealed class LabelDrawer
         entry.LastLook = look;
     }
 
-    /// <summary>Draws the labels that held still this frame into the atlas; call with no scissor set.</summary>
-    public void CachePending()
+    /// <summary>Draws the labels that held still this frame into the atlas (true when there were any); call with no scissor set.</summary>
+    public bool CachePending()
     {
-        if (_pending.Count == 0) return;
+        if (_pending.Count == 0) return false;
         _atlas.BeginRender();
         foreach (var (label, entry) in _pending) CacheOne(label, entry);
         _atlas.EndRender();
         _pending.Clear();
         _batch.Invalidate();
+        return true;
     }
 
     private void CacheOne(Label label, LabelEntry e)

@@ -86,7 +86,11 @@ public sealed unsafe class SpriteCache : IDisposable
             return;
         }
         if (e.InAtlas) Atlas.Replace(Bleed(img), img.Width, img.Height, e.Uv);
-        else fixed (byte* p = Bleed(img)) Raylib.UpdateTexture(e.Texture, p);
+        else
+        {
+            fixed (byte* p = Bleed(img)) Raylib.UpdateTexture(e.Texture, p);
+            if (e.Texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref e.Texture);
+        }
     }
 
     /// <summary>
@@ -135,6 +139,9 @@ public sealed unsafe class SpriteCache : IDisposable
             var image = new Image { Data = p, Width = img.Width, Height = img.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             tex = Raylib.LoadTextureFromImage(image);
         }
+        // World textures shrink with distance: mipmaps keep their stripes and stitching from crawling.
+        // With mipmaps, bilinear filtering picks the nearest level, cheaper than blending two.
+        if (repeat) Raylib.GenTextureMipmaps(ref tex);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return tex;

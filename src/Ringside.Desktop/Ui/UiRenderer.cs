@@ -36,6 +36,9 @@ public sealed class UiRenderer
     /// <summary>How often the cache atlas filled up and started over.</summary>
     public int CacheResets => _cache.Resets;
     public int TextureSwitches => _batch.Switches;
+
+    /// <summary>The last frame left work for the next one (new glyphs, labels just cached): draw it even if nothing moved.</summary>
+    public bool WantsAnotherFrame { get; private set; }
     public int Quads => _batch.QuadCount;
 
 
@@ -50,11 +53,12 @@ public sealed class UiRenderer
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i].Owner, 1f);
         _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
         Rlgl.DrawRenderBatchActive();
-        _labels.CachePending();
+        // Labels cached this frame and characters added to the atlases show properly only next frame.
+        WantsAnotherFrame = _labels.CachePending();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Characters met for the first time this frame join the atlases now; they show next frame.
-        _fonts.Flush();
+        if (_fonts.Flush()) WantsAnotherFrame = true;
     }
 
     private void CollectCanvases(SceneWorld world)

@@ -56,6 +56,9 @@ public sealed class GameProcess
     public ISystemInfo SystemInfo { get; }
     public IDeviceClock DeviceClock { get; }
     public IHostActivity? HostActivity { get; set; }
+    /// <summary>The pad's motors; null where the backend has none (headless runs, no pad support).</summary>
+    public IRumble? Rumble { get; set; }
+    public IDisplay Display { get; set; } = new MemoryDisplay();
     public ITextMeasurer TextMeasurer { get; set; }
     public PackagedResources Resources { get; }
     public DataFolder Data { get; }

@@ -13,4 +13,6 @@ public sealed class GameProcessOptions
     public int Seed { get; init; } = Environment.TickCount;
     /// <summary>True for test and simulation hosts; the game may skip purely cosmetic waits.</summary>
     public bool Headless { get; init; }
+    /// <summary>The language was given for this run (the desktop's --lang): it wins over the one stored in the settings.</summary>
+    public bool LanguageFromCommandLine { get; init; }
 }

@@ -42,14 +42,30 @@ public sealed class FocusNavigator
     internal void Register(FocusScope scope) { if (!_scopes.Contains(scope)) _scopes.Add(scope); }
     internal void Unregister(FocusScope scope) { _scopes.Remove(scope); scope.WasVisible = false; }
 
+    /// <summary>
+    /// While set (a screen waiting for the key to bind), no key navigates, confirms or goes back;
+    /// the back key the player pressed is kept in <see cref="SuspendedBack"/> for that screen.
+    /// </summary>
+    public bool Suspended { get; set; }
+    public bool SuspendedBack { get; private set; }
+
     internal void Step(InputState input, SceneWorld world, PointerDispatcher pointer, float dt)
     {
         _world = world; _pointer = pointer; _input = input;
+        SuspendedBack = Suspended && input.BackPressed;
+        if (Suspended)
+        {
+            input.BackPressed = false;
+            input.ConfirmPressed = false;
+            return;
+        }
         input.ConfirmPressed = Bindings.Pressed(input, NavAction.Confirm);
         var top = UpdateScopes(out var appeared);
         if (top == null) { Focused = null; _pending = null; return; }
         if (Bindings.Pressed(input, NavAction.Back)) input.BackPressed = true;
-        if (GameProcess.Current.FocusedInput != null) return;
+        // While a text field has the keyboard, letters, Space and Enter belong to it; the
+        // arrows and the pad still move on (which ends the typing).
+        var typing = GameProcess.Current.FocusedInput;
         // A screen that just opened takes the focus: it is what the player asked for.
         if (appeared != null) Pend(appeared);
         if (Focused != null && !IsReachable(Focused)) Lose();
@@ -57,8 +73,15 @@ public sealed class FocusNavigator
         if (Focused == null && _pending == null && --_retryFrames <= 0) { _retryFrames = 6; TryEnter(top, true); }
         if (Focused == null) return;
         if (_pending != null && PlayerActed(input)) _pending = null;
+        var before = Focused;
         Steer(input, dt);
         if (Focused == null) return;
+        if (typing != null)
+        {
+            if (Focused != before) typing.Unfocus();
+            else if (Bindings.PressedOnPad(input, NavAction.Confirm)) { Activations++; Focused.Activate(); }
+            return;
+        }
         if (input.ConfirmPressed) { Activations++; Focused.Activate(); }
         if (Bindings.Pressed(input, NavAction.TabNext)) SwitchTab(1);
         if (Bindings.Pressed(input, NavAction.TabPrevious)) SwitchTab(-1);
@@ -362,7 +385,9 @@ public sealed class FocusNavigator
     /// The nearest reachable widget whose centre lies ahead: distance along the direction between
     /// the facing edges, plus twice the sideways gap, so the one in line wins over a closer one off to the side.
     /// </summary>
-    private IFocusable? Nearest(IFocusable from, Vector2 dir)
+    private IFocusable? Nearest(IFocusable from, Vector2 dir) => Nearest(from, dir, true) ?? Nearest(from, dir, false);
+
+    private IFocusable? Nearest(IFocusable from, Vector2 dir, bool inCone)
     {
         Bounds(from.Owner.RectTransform, out var f0, out var f1);
         var fc = (f0 + f1) / 2;
@@ -376,9 +401,10 @@ public sealed class FocusNavigator
             var cc = (c0 + c1) / 2;
             float ahead = Vector2.Dot(cc - fc, dir);
             if (ahead <= 1f) continue;
-            // Far off to the side is not "that way", unless the two overlap across the direction.
+            // Far off to the side is not "that way", unless the two overlap across the direction;
+            // only when nothing lies that way does the far side count, so every control stays reachable.
             float side = MathF.Abs(Vector2.Dot(cc - fc, new Vector2(dir.Y, dir.X)));
-            if (side > 2f * ahead && SideGap(dir, f0, f1, c0, c1) > 0) continue;
+            if (inCone && side > 2f * ahead && SideGap(dir, f0, f1, c0, c1) > 0) continue;
             float score = Gap(dir, f0, f1, c0, c1) + 2f * SideGap(dir, f0, f1, c0, c1) + 0.05f * ahead;
             if (score < bestScore) { bestScore = score; best = c; }
         }

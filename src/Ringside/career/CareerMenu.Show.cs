@@ -272,6 +272,7 @@ public sealed partial class CareerMenu
             ui.UpdateInfo(list[i]);
         }
         FitContent(match_content, row, RowHeightMatch);
+        nomatches?.Owner.SetActive(row == 0);
     }
 
     public void ShowDataStatsMenu() => HideMenu(CareerMenuEnum.DataStatsMenu);

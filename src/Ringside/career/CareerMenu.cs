@@ -72,6 +72,8 @@ public sealed partial class CareerMenu : Behaviour, ICareerHubMenu
     public FightReadyMenu? fightreadymenu;
     public RankMenu rankmenu = null!;
     public NextOpponentCard? nextopponent;
+    /// <summary>Said on the matches tab while the career has no fight on record.</summary>
+    public Label? nomatches;
     public bool showing { get; private set; }
 
     public MainSceneMenu Menu => MainSceneMenu.CareerMenu;

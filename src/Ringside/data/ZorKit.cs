@@ -30,6 +30,7 @@ public static class ZorKit
             firstloadratio = true;
             isenglish = true;
             firstload = true;
+            languagepicked = false;
         });
     }
 
@@ -39,7 +40,7 @@ public static class ZorKit
         get
         {
             if (!firstload) return isenglish;
-            isenglish = !IsChinese(GameProcess.HasCurrent ? GameProcess.Current.SystemInfo.Language : null);
+            isenglish = !IsChinese(GameProcess.HasCurrent ? ChosenLanguage(GameProcess.Current) : null);
             firstload = false;
             return isenglish;
         }
@@ -51,6 +52,18 @@ public static class ZorKit
     /// whatever slides "off screen" must go past this edge, not just past the reference edge.
     /// </summary>
     public static float VisibleHalfWidth => MathF.Max(CanvasSpace.Width, CanvasSpace.Height * Ratio) / 2;
+
+    public const string LanguagePref = "language";
+    /// <summary>Set once the player picks a language in the settings: the pick then beats a --lang for the rest of the run.</summary>
+    public static bool languagepicked;
+
+    /// <summary>The run's --lang if given, else the language stored in the settings, else the device's.</summary>
+    public static string ChosenLanguage(GameProcess process)
+    {
+        if (process.Options.LanguageFromCommandLine && !languagepicked) return process.SystemInfo.Language;
+        var stored = process.Prefs.GetString(LanguagePref);
+        return stored.Length > 0 ? stored : process.SystemInfo.Language;
+    }
 
     /// <summary>Screen width ÷ height, taken once per process.</summary>
     public static float Ratio

@@ -24,7 +24,15 @@ public sealed class CameraController : Behaviour
     public bool isplaycameratween;
     public float lerpspeed = 5f;
     /// <summary>How high above its start the knockdown view rises.</summary>
-    public float knockdownrise = 8f;
+    public float knockdownrise = 3.5f;
+    /// <summary>
+    /// The knockdown view stays inside the ropes (a square of this half-size around the ring's
+    /// centre, 0 for no limit) and within this reach of the downed head, so the ropes never cut
+    /// across the boxer on the canvas.
+    /// </summary>
+    public Vector3 ringcentre;
+    public float ringhalf;
+    public float knockdownreach = 7.5f;
 
     /// <summary>The player's body as spheres on its joints, for the view test.</summary>
     public CoverSphere[] playercover = Array.Empty<CoverSphere>();
@@ -41,6 +49,8 @@ public sealed class CameraController : Behaviour
     /// <summary>Degrees the view narrows at a full-strength camera punch.</summary>
     public float punchzoom = 5f;
     public float punch;
+    /// <summary>Another component (the knock-out replay) has the camera; the follow waits.</summary>
+    public bool held;
     private Camera? _camera;
     private float _fov;
 
@@ -77,6 +87,7 @@ public sealed class CameraController : Behaviour
 
     protected override void LateUpdate()
     {
+        if (held) return;
         Follow();
         UpdateSightLine();
         UpdatePunch();
@@ -99,7 +110,7 @@ public sealed class CameraController : Behaviour
         if (canmove)
         {
             var head = lookatplayer ? leftHead : rightHead ?? leftHead;
-            var target = ((lookatplayer ? playerheadoffset : enemyheadoffset) + head.Position) * distance;
+            var target = InsideRing(((lookatplayer ? playerheadoffset : enemyheadoffset) + head.Position) * distance, head.Position);
             Transform.Position = Vector3.Lerp(Transform.Position, target, k);
             Transform.LookAt(head.Position);
             return;
@@ -107,6 +118,20 @@ public sealed class CameraController : Behaviour
         if (isplaycameratween) return;
         Transform.Position = Vector3.Lerp(Transform.Position, (offset + leftHead.Position) * distance, k);
         Transform.LocalEuler = Vector3.Lerp(Transform.LocalEuler, initeul, k);
+    }
+
+    private Vector3 InsideRing(Vector3 target, Vector3 head)
+    {
+        var flat = new Vector2(target.X - head.X, target.Z - head.Z);
+        if (knockdownreach > 0 && flat.Length() > knockdownreach)
+        {
+            flat = Vector2.Normalize(flat) * knockdownreach;
+            target = new Vector3(head.X + flat.X, target.Y, head.Z + flat.Y);
+        }
+        if (ringhalf <= 0) return target;
+        target.X = Math.Clamp(target.X, ringcentre.X - ringhalf, ringcentre.X + ringhalf);
+        target.Z = Math.Clamp(target.Z, ringcentre.Z - ringhalf, ringcentre.Z + ringhalf);
+        return target;
     }
 
     private void UpdateSightLine()
@@ -138,6 +163,7 @@ public sealed class CameraController : Behaviour
     public void CameraMoveToFalse()
     {
         canmove = false;
+        KnockoutReplay._instance?.GotUp();
         Transform.LocalEuler = initeul;
     }
 }

@@ -103,6 +103,7 @@ public sealed class EnemyState : FighterState
         d = Finish(d, role.Strength, playerstate != null && playerstate.baoji);
         if (GameModel.gamemodel != GameModelEnum.Training) hp -= d;
         referee.playerdamage += d;
+        FightRumble.Landed(counter || playerstate != null && playerstate.baoji);
         AfterDamage(5);
     }
 

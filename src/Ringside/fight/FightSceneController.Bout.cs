@@ -136,6 +136,7 @@ public sealed partial class FightSceneController
     public void PlayerBeKnockedDown(bool player)
     {
         playerbeknocked = player;
+        FightRumble.KnockedDown(player);
         if (player) GameResult.result.knockedow += 1;
         else GameResult.result.knockdown += 1;
         var cam = CameraController._instance;

@@ -22,6 +22,7 @@ public sealed class HitFeedback : Behaviour
     public Transform[] playergloves = Array.Empty<Transform>(), enemygloves = Array.Empty<Transform>();
     public Transform? playerhead, enemyhead;
     public HitFlash? flash;
+    public SpectatorController[] crowd = Array.Empty<SpectatorController>();
 
     static HitFeedback()
     {
@@ -59,8 +60,13 @@ public sealed class HitFeedback : Behaviour
         flash?.Burst(at, HitFlash.Kind.Blocked);
     }
 
-    /// <summary>A boxer went down: the crowd is on its feet.</summary>
-    public void KnockedDown() => SoundEffectAudioController.PlaySound(SoundEffectAudioController.CrowdSwell);
+    /// <summary>A boxer went down: the crowd is on its feet, until its next change of mood.</summary>
+    public void KnockedDown()
+    {
+        SoundEffectAudioController.PlaySound(SoundEffectAudioController.CrowdSwell);
+        foreach (var s in crowd) s.Rise();
+        KnockoutReplay._instance?.KnockedDown();
+    }
 
     private static void PlayerCallouts(bool critical)
     {

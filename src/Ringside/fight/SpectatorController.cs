@@ -16,5 +16,8 @@ public sealed class SpectatorController : Behaviour
         InvokeRepeating(ChangeBlend, changetimer, changetimer);
     }
 
+    /// <summary>Jumping and cheering: the top of the blend.</summary>
+    public void Rise() => anim?.SetFloat(FightNames.Blend, 3);
+
     private void ChangeBlend() => anim?.SetFloat(FightNames.Blend, Random.Range(0, 4));
 }

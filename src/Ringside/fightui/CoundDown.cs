@@ -240,7 +240,16 @@ public sealed class CoundDown : Behaviour
     private void EndByKnockOut()
     {
         if (KOTrans != null) KOTrans.LocalScale = Vector3.Zero;
-        if (!GameStatistics.FightOver) FightSceneController._instance?.KO();
         StopSubTime();
+        if (GameStatistics.FightOver) return;
+        // On a screen, the knock-out is shown once more before the statistics; headless runs go straight on.
+        var replay = KnockoutReplay._instance;
+        if (!Process.Headless && replay != null && replay.Play(ShowResult)) return;
+        ShowResult();
+    }
+
+    private static void ShowResult()
+    {
+        if (!GameStatistics.FightOver) FightSceneController._instance?.KO();
     }
 }

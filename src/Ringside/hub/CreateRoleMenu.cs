@@ -24,6 +24,9 @@ public sealed class CreateRoleMenu : Behaviour
     public RectTransform? backglitter;
     public Label? inputLabel;
     public Label? ConfirmImg;
+    /// <summary>The "up to 10 letters" hint; it turns red and says why once the field is full.</summary>
+    public Label? lengthhint;
+    private string? _checkedName;
     public string confirm_cn = "确定";
 
     protected override void Awake()
@@ -67,6 +70,14 @@ public sealed class CreateRoleMenu : Behaviour
         return false;
     }
 
+    public void OnRandomNameBtnClick()
+    {
+        SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        InputName.Unfocus();
+        InputName.Text = RingNames.Pick(Random, ZorKit.IFEnglish);
+        _settle = 0;
+    }
+
     public void OnCountryBtnClick(int countryindex)
     {
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
@@ -77,12 +88,26 @@ public sealed class CreateRoleMenu : Behaviour
     protected override void Update()
     {
         FocusWhenSettled();
+        WatchNameLength();
         if (SelectCountry == CountryEnum.Null || backglitter == null) return;
         int i = (int)SelectCountry - 1;
         if (i < 0 || i >= countrybtns.Count) return;
         var flag = countrybtns[i].Rect!;
         backglitter.AnchoredPosition = flag.AnchoredPosition;
     }
+
+    /// <summary>Rechecks the hint only when the field's text changed, so an idle screen builds nothing.</summary>
+    private void WatchNameLength()
+    {
+        if (lengthhint == null || ReferenceEquals(InputName.Text, _checkedName)) return;
+        _checkedName = InputName.Text;
+        bool full = new System.Globalization.StringInfo(_checkedName).LengthInTextElements >= MaxNameLength;
+        lengthhint.Text = full ? NameFullText : NameHintText;
+        lengthhint.Color = full ? Ringside.Art.UiStyle.Danger : Ringside.Art.UiStyle.TextDim;
+    }
+
+    public static string NameHintText => ZorKit.Text("up to 10 letters", "最多10个字");
+    public static string NameFullText => ZorKit.Text("10 letters at most", "名字最多10个字");
 
     public void OnConfirmBtnClick()
     {
@@ -103,6 +128,7 @@ public sealed class CreateRoleMenu : Behaviour
         }
         if (name.Length > MaxNameLength)
         {
+            Nativebridge.Instance.ShowTips(NameFullText);
             Log.Write("请限制名字长度在10以内");
             return;
         }

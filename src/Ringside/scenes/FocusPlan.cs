@@ -18,7 +18,10 @@ public static class FocusPlan
         Dialog(Named(canvas, "AskAdsGo"), "AdsConfirmBtn");
         Screen(Named(canvas, "ChoseSceneMenu"), "ContinueBtn");
         Screen(Named(canvas, "ProfileMenu"), "CloseBtn");
-        Screen(Named(canvas, "SettingMenu"), "Slider");
+        var settings = Named(canvas, "SettingMenu");
+        var settingsScope = Screen(settings, "Slider");
+        Tabbed(settingsScope, settings, "SettingTab", 3);
+        if (settings?.GetComponent<Shell.SettingMenu>() is { } settingMenu && settingsScope != null) settingsScope.SelectedTab = () => settingMenu.page;
         Screen(Named(canvas, "CreateRoleMenu"), "NameInput");
         FirstIn(Screen(Named(canvas, "AchievementMenu"), null), Named(canvas, "AchievementMenu"), "Viewport");
         Screen(Named(canvas, "DailyRewardMenu"), "GetRewardBtn");
@@ -46,6 +49,11 @@ public static class FocusPlan
         Dialog(Named(canvas, "CoinInadequate"), "YesBtn");
         Dialog(Named(canvas, "GetRewardMenu"), "YesBtn");
         Dialog(Named(canvas, "GetRewardMenu1"), "YesBtn");
+        // Dialogs added later trap the focus too, starting wherever reads first.
+        var modals = new List<Shell.ModalDialog>();
+        canvas.GetComponentsInChildren(modals, true);
+        foreach (var modal in modals)
+            if (modal.Owner.GetComponent<FocusScope>() == null) Dialog(modal.Owner, null);
     }
 
     public static void Fight(SceneObject canvas)

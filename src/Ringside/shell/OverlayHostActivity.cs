@@ -20,10 +20,11 @@ public sealed class OverlayHostActivity : IHostActivity
     public OverlayHostActivity(GameProcess process)
     {
         _process = process;
-        English = !IsChinese(process.SystemInfo.Language);
     }
 
-    public bool English { get; }
+    /// <summary>The game's language: a run's --lang, else the one picked in the settings, else the device's.</summary>
+    public bool English => !IsChinese(Ringside.Data.ZorKit.ChosenLanguage(_process));
+    private bool _partsEnglish;
     public string AnalyticsPath => _process.Data.PathFor(AnalyticsFile);
     public SponsorCard Video => Parts.Video;
 
@@ -31,7 +32,18 @@ public sealed class OverlayHostActivity : IHostActivity
     {
         get
         {
-            if (_parts == null || _parts.Root.IsDestroyed) _parts = HostOverlayBuilder.Build(English);
+            bool english = English;
+            // A language picked in the settings rebuilds the overlay in it.
+            if (_parts != null && !_parts.Root.IsDestroyed && _partsEnglish != english)
+            {
+                SceneObject.Destroy(_parts.Root);
+                _parts = null;
+            }
+            if (_parts == null || _parts.Root.IsDestroyed)
+            {
+                _parts = HostOverlayBuilder.Build(english);
+                _partsEnglish = english;
+            }
             return _parts;
         }
     }

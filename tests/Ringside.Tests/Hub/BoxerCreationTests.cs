@@ -66,30 +66,41 @@ public sealed class BoxerCreationTests
     }
 
     [Theory]
-    [InlineData("Abcdefghij", true)]
-    [InlineData("Abcdefghijk", false)]
-    [InlineData("拳王拳王拳王拳王拳王", true)]
-    public void Names_are_limited_to_ten_characters_without_a_message(string name, bool accepted)
+    [InlineData("Abcdefghij", "Abcdefghij")]
+    [InlineData("Abcdefghijk", "Abcdefghij")]
+    [InlineData("拳王拳王拳王拳王拳王拳", "拳王拳王拳王拳王拳王")]
+    [InlineData("Rocky", "Rocky")]
+    public void The_name_field_takes_ten_characters_and_says_why_it_stops(string typed, string created)
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        host.TapObject("Flag3");
+        TypeName(host, typed);
+        host.Frame();
+        var hint = host.Get<CreateRoleMenu>()!.lengthhint!;
+        bool full = created.Length == CreateRoleMenu.MaxNameLength;
+        Assert.Equal(full ? "10 letters at most" : "up to 10 letters", hint.Text);
+        Assert.Equal(full ? Ringside.Art.UiStyle.Danger : Ringside.Art.UiStyle.TextDim, hint.Color);
+        host.TapObject("ConfirmBtn");
+        Assert.Equal(1, GameDataReader.newgame);
+        Assert.Equal(created, HubGame.Player.name);
+        Assert.Equal(CountryEnum.CHINA, HubGame.Player.country);
+    }
+
+    [Fact]
+    public void A_longer_name_that_bypasses_the_field_is_refused_with_a_tip()
     {
         using var host = HubGame.Start(boxerCreated: false);
         using var log = new LogCapture();
         host.TapObject("Flag3");
-        TypeName(host, name);
+        var menu = host.Get<CreateRoleMenu>()!;
+        menu.InputName.CharacterLimit = 0;
+        TypeName(host, "Abcdefghijk");
         host.TapObject("ConfirmBtn");
-
-        Assert.Equal(accepted, GameDataReader.newgame == 1);
-        if (accepted)
-        {
-            Assert.Equal(name, HubGame.Player.name);
-            Assert.Equal(CountryEnum.CHINA, HubGame.Player.country);
-        }
-        else
-        {
-            Assert.NotEqual(name, HubGame.Player.name);
-            Assert.Contains("请限制名字长度在10以内", log.Lines);
-            Assert.NotNull(host.Find("CreateRoleMenu"));
-        }
-        Assert.DoesNotContain(log.Lines, l => l.Contains("ShowTips"));
+        Assert.Equal(0, GameDataReader.newgame);
+        Assert.Contains("请限制名字长度在10以内", log.Lines);
+        Assert.Contains("-------nativebridge--------->>ShowTips", log.Lines);
+        Assert.Equal("10 letters at most", host.FindAny("HostToast")!.Find("Text")!.GetComponent<Ringside.Engine.Label>()!.Text);
+        Assert.NotNull(host.Find("CreateRoleMenu"));
     }
 
     [Fact]

@@ -104,6 +104,19 @@ public sealed class DialogTests
         Assert.False(backdrop.ActiveSelf);
     }
 
+    [Fact]
+    public void A_hub_built_for_a_returning_boxer_starts_without_the_creation_screen_or_the_skill_picker()
+    {
+        using var host = HubGame.Start();
+        host.Process.Scenes.LoadNow(Ringside.Scenes.SceneNames.Main);
+        // Before any component of the new hub has run, nothing but the hub itself may be drawn.
+        Assert.False(host.FindAny("CreateRoleMenu")!.ActiveInHierarchy);
+        Assert.False(host.FindAny("SelectSkillMenu")!.ActiveInHierarchy);
+        host.RunSeconds(0.5f);
+        Assert.False(host.FindAny("CreateRoleMenu")!.ActiveInHierarchy);
+        Assert.False(host.FindAny("SelectSkillMenu")!.ActiveInHierarchy);
+    }
+
     private static SceneObject? Top(HeadlessHost host, SceneObject o)
     {
         for (var hit = host.HitAt(o.RectTransform.CanvasCenter); hit != null; hit = hit.Parent)

@@ -35,6 +35,34 @@ public class FightKeysTests
         Assert.Equal(1f, f.Host.Process.Clock.TimeScale);
     }
 
+    private sealed class Motors : IRumble
+    {
+        public readonly List<(float strength, float seconds)> Calls = new();
+        public void Rumble(float strength, float seconds) => Calls.Add((strength, seconds));
+    }
+
+    [Fact]
+    public void A_knockdown_rumbles_the_pad_of_a_pad_player_unless_rumble_is_off()
+    {
+        using var f = new FightUiFixture();
+        var motors = new Motors();
+        f.Host.Process.Rumble = motors;
+        f.RunToFight();
+        f.Referee.PlayerBeKnockedDown(false);
+        Assert.Empty(motors.Calls);            // the keyboard player has no pad to shake
+
+        f.Host.Process.Feed.SetPad(PadButton.Select, true); f.Host.Frame();
+        f.Host.Process.Feed.SetPad(PadButton.Select, false); f.Host.Frame();
+        f.Referee.PlayerBeKnockedDown(true);
+        f.Referee.PlayerBeKnockedDown(false);
+        Assert.Equal(2, motors.Calls.Count);
+        Assert.True(motors.Calls[0].strength > motors.Calls[1].strength);
+
+        FightRumble.Enabled = false;
+        f.Referee.PlayerBeKnockedDown(true);
+        Assert.Equal(2, motors.Calls.Count);
+    }
+
     [Fact]
     public void The_tutorial_keeps_its_own_freeze_when_the_window_loses_focus()
     {

@@ -128,6 +128,36 @@ public class FocusNavigationTests
         Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
     }
 
+    private static void Pad(HeadlessHost host, PadButton b)
+    {
+        host.Process.Feed.SetPad(b, true); host.Frame();
+        host.Process.Feed.SetPad(b, false); host.RunSeconds(0.15f);
+    }
+
+    [Fact]
+    public void A_boxer_is_created_with_the_pad_alone_by_a_generated_name_a_flag_and_confirm()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        host.RunSeconds(1.5f);
+        var field = host.Find("NameInput")!.GetComponent<InputField>()!;
+        Assert.True(field.IsFocused);           // the keyboard would type straight away
+        Assert.Equal("NameInput", FocusName(host));
+        Pad(host, PadButton.DpadRight);
+        Assert.Equal("RandomNameBtn", FocusName(host));
+        Assert.False(field.IsFocused);
+        Pad(host, PadButton.FaceDown);
+        Assert.InRange(field.Text.Length, 3, 10);
+        for (int i = 0; i < 3 && FocusName(host)?.StartsWith("Flag") != true; i++) Pad(host, PadButton.DpadDown);
+        Assert.StartsWith("Flag", FocusName(host));
+        Pad(host, PadButton.FaceDown);
+        for (int i = 0; i < 6 && FocusName(host) != "ConfirmBtn"; i++) Pad(host, PadButton.DpadDown);
+        Pad(host, PadButton.FaceDown);
+        host.RunSeconds(1f);
+        Assert.Equal(1, GameDataReader.newgame);
+        Assert.Equal(field.Text.Trim(), HubGame.Player.name);
+        Assert.Equal(0, host.Process.Feed.PointerPressCount);
+    }
+
     private static bool IsUnder(SceneObject o, string name)
     {
         for (var cur = o; cur != null; cur = cur.Parent) if (cur.Name == name) return true;

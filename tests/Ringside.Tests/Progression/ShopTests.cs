@@ -22,6 +22,13 @@ public sealed class ShopTests
 
     private static void TapTile(HeadlessHost host, int id) => ProgressionUi.Tap(host, "ShopMenu", "Content" + (id / 1000 - 1) + "/List/Item" + id);
 
+    /// <summary>Tries the item on, then presses its BUY button.</summary>
+    private static void BuyTile(HeadlessHost host, int id)
+    {
+        TapTile(host, id);
+        ProgressionUi.Tap(host, "ShopMenu", "Content" + (id / 1000 - 1) + "/List/Item" + id + "/PriceBox");
+    }
+
     private static BoxerRig Boxer => UpdateRoleTexture._instance!.playermodel!;
 
     private static RoleItemClass Held(int id)
@@ -32,7 +39,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Buying_wears_at_once_and_a_worn_item_touched_again_saves_nothing()
+    public void A_touch_tries_an_item_on_BUY_buys_and_wears_it_and_a_worn_item_touched_again_saves_nothing()
     {
         using var host = HubGame.Start();
         var p = HubGame.Player;
@@ -42,6 +49,14 @@ public sealed class ShopTests
         GameDataReader.RoleInfoSaved += () => saves++;
 
         TapTile(host, 3002);
+        var trial = host.FindAny("Item3002")!.GetComponent<ItemUI>()!;
+        Assert.True(trial.tryingon);
+        Assert.Equal(System.Numerics.Vector3.One, trial.TryingMark!.LocalScale);
+        Assert.Equal(3002, Boxer.Look.Glove);
+        Assert.Equal((1000, false, 0), (p.gold, Held(3002).buyed, saves));
+
+        ProgressionUi.Tap(host, "ShopMenu", "Content2/List/Item3002/PriceBox");
+        Assert.False(trial.tryingon);
         Assert.Equal(800, p.gold);
         Assert.True(Held(3002).buyed && Held(3002).equiped);
         Assert.False(Held(3001).equiped);
@@ -68,6 +83,9 @@ public sealed class ShopTests
         p.gold = 100;
         OpenShop(host, 0);
         TapTile(host, 1005);
+        Assert.False(CoinInadequate._instance!.Showing);
+        Assert.Equal(1005, Boxer.Look.Hair);
+        BuyTile(host, 1005);
         Assert.True(CoinInadequate._instance!.Showing);
         Assert.Equal(100, p.gold);
         Assert.False(Held(1005).buyed);
@@ -87,15 +105,15 @@ public sealed class ShopTests
         var p = HubGame.Player;
         p.gold = 5000;
         OpenShop(host, 0);
-        TapTile(host, 1004);
+        BuyTile(host, 1004);
         Assert.True(Boxer.Parts.Hair[0].Owner.ActiveSelf);
         Assert.False(Boxer.Parts.Hair[1].Owner.ActiveSelf);
-        TapTile(host, 1005);
+        BuyTile(host, 1005);
         Assert.True(Boxer.Parts.Hair[1].Owner.ActiveSelf);
         Assert.False(Boxer.Parts.Hair[0].Owner.ActiveSelf);
 
         ProgressionUi.Tap(host, "ShopMenu", "Tab1");
-        TapTile(host, 2003);
+        BuyTile(host, 2003);
         int tone = Boxer.Look.SkinTone;
         Assert.Equal(LookTextures.Torso(tone, 2003), Boxer.Parts.Torso.Texture);
         TapTile(host, 2001);

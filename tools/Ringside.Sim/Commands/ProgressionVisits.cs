@@ -78,7 +78,10 @@ public static class ProgressionVisits
             int tab = (int)pick.item.type;
             bot.TapObject(shop.Find("Tab" + tab)!);
             bot.Wait(0.3f);
-            bot.TapObject(shop.Find("Content" + tab + "/List/Item" + pick.item.id)!);
+            // A touch tries the item on; one for sale is then bought with its BUY button.
+            string tile = "Content" + tab + "/List/Item" + pick.item.id;
+            bot.TapObject(shop.Find(tile)!);
+            if (!pick.buyed) bot.TapObject(shop.Find(tile + "/PriceBox")!);
         }
         Close(bot, "ShopMenu");
         bot.Wait(0.5f);

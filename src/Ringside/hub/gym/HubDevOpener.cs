@@ -5,8 +5,9 @@ namespace Ringside.Hub;
 
 /// <summary>
 /// A developer aid for looking at the hub's screens: when the environment variable
-/// RINGSIDE_OPEN names a screen ("gym", "shop", "daily", "slot", "achievements", optionally
-/// followed by ":tab"), the hub opens it a moment after it starts.
+/// RINGSIDE_OPEN names a screen ("gym", "shop", "daily", "slot", "achievements", "profile",
+/// "career", optionally followed by ":tab", and for the shop by ":item" to try on), the hub
+/// opens it a moment after it starts.
 /// </summary>
 public sealed class HubDevOpener : Behaviour
 {
@@ -46,9 +47,18 @@ public sealed class HubDevOpener : Behaviour
         {
             case "gym":
                 nav.OnGymBtnClick();
-                if (tab >= 0 && nav.gymmenu is GymMenu gym) gym.OnBtnClick(tab);
+                if (tab >= 0 && nav.gymmenu is GymMenu gym) gym.OnBtnClick(Math.Min(tab, 4));
+                // Tab 5: the skills tab with the slot dialog open for the first skill in a slot.
+                if (tab == 5 && GameProcess.Current.World.FindFirst<GymMenuChangeSkill>(true) is { } dialog
+                    && Ringside.Data.GameDataReader.skilldict.TryGetValue(Ringside.Data.PlayerInfo.playerinfo?.skill1id ?? 0, out var skill))
+                    dialog.Show(skill);
                 break;
-            case "shop": nav.OnShopBtnClick(tab); break;
+            case "shop":
+                nav.OnShopBtnClick(tab);
+                if (parts.Length > 2 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var item))
+                    foreach (var tile in GameProcess.Current.World.FindAll<Ringside.Rewards.ItemUI>())
+                        if (tile.id == item) tile.OnClick();
+                break;
             case "daily": nav.OnDailyRewardBtnClick(); break;
             case "slot": nav.ShowTimeRewardMenu(); break;
             case "achievements": nav.ShowAchievementMenu(); break;

@@ -7,8 +7,8 @@ using Ringside.Shell;
 namespace Ringside.Rewards;
 
 /// <summary>
-/// One shop tile. Touching it shows the item on the boxer and wears it when owned, or buys
-/// and wears it when the gold is there; the buy button sits in the price box, which goes away
+/// One shop tile. Touching it wears an owned item, or tries an item for sale on (the boxer shows
+/// it until the shop closes); only the BUY button in the price box buys, and the box goes away
 /// once the item is owned.
 /// </summary>
 public sealed class ItemUI : Behaviour
@@ -25,6 +25,10 @@ public sealed class ItemUI : Behaviour
     public ShopMenu? shop;
     /// <summary>"WORN" or "OWNED" under the icon of a bought item.</summary>
     public Label? StateText;
+    /// <summary>"TRYING ON" over a tile whose item the boxer shows without owning it.</summary>
+    public Transform? TryingMark;
+    /// <summary>The boxer shows this item on trial.</summary>
+    public bool tryingon;
 
     private int _shownPrice = -1;
 
@@ -52,6 +56,8 @@ public sealed class ItemUI : Behaviour
             foreach (var held in ListOf(p)!)
                 if (held.item.id == id) { roleitem = held; break; }
         var priceBox = GoldValueText.Owner.Parent;
+        if (roleitem != null && roleitem.buyed) tryingon = false;
+        if (TryingMark != null) TryingMark.LocalScale = tryingon ? Vector3.One : Vector3.Zero;
         if (roleitem != null && roleitem.buyed)
         {
             BackImage.Sprite = roleitem.equiped ? EquipedSprite : UnEquipedSprite;
@@ -60,7 +66,7 @@ public sealed class ItemUI : Behaviour
             if (StateText != null) StateText.Text = roleitem.equiped ? ZorKit.Text("WORN", "已装备") : ZorKit.Text("OWNED", "已拥有");
             return;
         }
-        BackImage.Sprite = UnEquipedSprite;
+        BackImage.Sprite = tryingon ? EquipedSprite : UnEquipedSprite;
         if (WornMark != null) WornMark.LocalScale = Vector3.Zero;
         if (StateText != null) StateText.Text = "";
         int price = roleitem?.item.price ?? ItemPrice();
@@ -84,6 +90,15 @@ public sealed class ItemUI : Behaviour
 
     private void Refresh() => shop?.UpdateInfo((int)type);
 
+    /// <summary>Only one item of a kind is on trial; trying one on or wearing one ends the others' trials.</summary>
+    private void TryOnly(bool on)
+    {
+        if (shop != null)
+            foreach (var other in shop.TilesOf((int)type))
+                other.tryingon = false;
+        tryingon = on;
+    }
+
     public void OnClick()
     {
         SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
@@ -94,6 +109,7 @@ public sealed class ItemUI : Behaviour
         if (roleitem.buyed)
         {
             AnalyticsEvents.Send(AnalyticsEvents.ShopUse(id));
+            TryOnly(false);
             if (!roleitem.equiped)
             {
                 p.EquipItem(roleitem);
@@ -102,8 +118,8 @@ public sealed class ItemUI : Behaviour
             Refresh();
             return;
         }
-        AnalyticsEvents.Send(AnalyticsEvents.ShopBuy(id));
-        Buy(p);
+        TryOnly(true);
+        Refresh();
     }
 
     public void OnBuyBtnClick()
@@ -129,6 +145,7 @@ public sealed class ItemUI : Behaviour
         }
         p.GetGold(-price);
         roleitem.buyed = true;
+        TryOnly(false);
         p.EquipItem(roleitem);
         GameDataReader.SaveRoleInfo();
         Refresh();

@@ -133,6 +133,9 @@ public sealed class ShopMenu : Behaviour, IHubMenu
         });
         light_?.DoIntensity(0, LightSeconds).SetId(this);
         if (cameratrans != null) MoveCamera(homeframing);
+        // What was only tried on comes off: the boxer goes back to what is worn.
+        for (int tab = 0; tab < 5; tab++)
+            foreach (var tile in TilesOf(tab)) tile.tryingon = false;
         UpdateRoleTexture._instance?.UpdatePlayerMaterial();
     }
 

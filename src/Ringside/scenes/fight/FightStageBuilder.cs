@@ -96,10 +96,14 @@ public static class FightStageBuilder
         // Glows and effects keep their own translucency.
         model.RemoveAll(r => r.Color.A < 0.999f);
         reg.cameracontroller.playermodel = model.ToArray();
-        for (int i = 0; i < stage.Arena.Crowd.Count; i++)
-            stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        var spectators = new SpectatorController[stage.Arena.Crowd.Count];
+        for (int i = 0; i < spectators.Length; i++)
+            spectators[i] = stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
+        reg.cameracontroller.ringcentre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ));
+        reg.cameracontroller.ringhalf = Arena.RingHalf - 1.5f;
         AddFaces(stage);
-        AddHitFeedback(stage);
+        AddHitFeedback(stage, spectators);
+        AddReplay(stage, reg.cameracontroller);
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;
@@ -116,10 +120,11 @@ public static class FightStageBuilder
     }
 
     /// <summary>Impact glows and sweat drops: a few shared spheres, pooled, so a flurry costs nothing extra.</summary>
-    private static void AddHitFeedback(FightStage stage)
+    private static void AddHitFeedback(FightStage stage, SpectatorController[] crowd)
     {
         var o = new SceneObject("HitFeedback", stage.Root);
         var feedback = o.AddComponent<HitFeedback>();
+        feedback.crowd = crowd;
         feedback.playergloves = new[] { stage.Player.LeftGlove.Transform, stage.Player.RightGlove.Transform };
         feedback.enemygloves = new[] { stage.Enemy.LeftGlove.Transform, stage.Enemy.RightGlove.Transform };
         feedback.playerhead = stage.Player.Head.Transform;
@@ -134,6 +139,24 @@ public static class FightStageBuilder
             flash.drops[i].Transform.LocalScale = new Vector3(0.08f);
         }
         feedback.flash = flash;
+    }
+
+    /// <summary>The knock-out replay records both boxers and watches from the ring side, inside the ropes.</summary>
+    private static void AddReplay(FightStage stage, CameraController camera)
+    {
+        var replay = new SceneObject("KnockoutReplay", stage.Root).AddComponent<KnockoutReplay>();
+        var tracked = new List<Transform>();
+        foreach (var rig in new[] { stage.Player, stage.Enemy })
+        {
+            tracked.Add(rig.Owner.Transform);
+            for (int j = 0; j < RigSkeleton.Count; j++) tracked.Add(rig.Joint((RigJoint)j).Transform);
+        }
+        replay.tracked = tracked.ToArray();
+        replay.animators = new[] { stage.Player.Animator, stage.Enemy.Animator };
+        replay.cameracontroller = camera;
+        var centre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ + 0.4f));
+        replay.viewat = centre + new Vector3(0, 2.4f, 0);
+        replay.viewfrom = centre + new Vector3(7.2f, 4.2f, -3.2f);
     }
 
     private static MeshRenderer EffectSphere(SceneObject parent, string name, Color colour)

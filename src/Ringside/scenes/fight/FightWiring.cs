@@ -25,11 +25,14 @@ public static class FightWiring
         WireCombos(canvas, reg.gamecontroller!);
         WireControls(canvas, reg);
         WireBuffs(canvas, reg);
+        if (KnockoutReplayOf(stage) is { } replay) replay.banner = canvas.Find("HUD/Messages/Replay");
         stage.Root.SetActive(true);
         stage.Player.Owner.SetActive(true);
         stage.Enemy.Owner.SetActive(true);
         FightStageBuilder.PlaceCamera(stage);
     }
+
+    private static KnockoutReplay? KnockoutReplayOf(FightStage stage) => stage.Root.GetComponentInChildren<KnockoutReplay>(true);
 
     private static T? Get<T>(SceneObject canvas, string path) where T : class => canvas.Find(path)?.GetComponent<T>();
 

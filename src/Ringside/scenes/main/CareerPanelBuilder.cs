@@ -298,6 +298,8 @@ public static class CareerPanelBuilder
         var panel = TabPanel(origin, "MatchStatsMenu", false);
         ScrollList(panel, 0, out var list);
         menu.match_content = list;
+        menu.nomatches = UiFactory.Label(panel, "NoMatches", ZorKit.Text("No matches yet", "还没有比赛记录"), Vector2.Zero, new Vector2(560, 60), UiStyle.FontBody, UiStyle.TextDim);
+        menu.nomatches.Owner.SetActive(false);
         menu.matchrowtemplate = MatchRow;
         return panel.RectTransform;
     }

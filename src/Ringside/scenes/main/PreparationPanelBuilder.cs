@@ -134,6 +134,8 @@ public static class PreparationPanelBuilder
         picker.rowheight = 112;
         picker.readymeny = ready;
         picker.rowtemplate = SkillRow;
+        // Hidden from the start: it wakes when the preparation first opens it.
+        root.SetActive(false);
         return picker;
     }
 

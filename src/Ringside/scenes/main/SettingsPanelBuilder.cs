@@ -16,11 +16,16 @@ public static class SettingsPanelBuilder
         var menu = f.AddComponent<SettingMenu>();
         menu.title = HubUi.Title(f, "SETTINGS", "设置");
         HubUi.Close(f, () => hub.Navigation.HideCurrentyMenu());
-        menu.musicslider = Row(f, 0, "Music", "音乐", 0, 1, out _);
-        menu.soundslider = Row(f, 1, "Sound", "音效", 0, 1, out _);
-        menu.roundnumberslider = Row(f, 2, "Rounds", "回合数", 3, 9, out menu.roundsvalue);
-        menu.roundtimeslider = Row(f, 3, "Minutes per round", "每回合分钟", 1, 3, out menu.minutesvalue);
-        menu.qualityslider = Row(f, 4, "Graphics", "画质", 1, 3, out menu.qualityvalue);
+        var general = Page(f, menu, "GeneralPage");
+        menu.musicslider = Row(general, 0, "Music", "音乐", 0, 1, out _);
+        menu.soundslider = Row(general, 1, "Sound", "音效", 0, 1, out _);
+        menu.roundnumberslider = Row(general, 2, "Rounds", "回合数", 3, 9, out menu.roundsvalue);
+        menu.roundtimeslider = Row(general, 3, "Minutes per round", "每回合分钟", 1, 3, out menu.minutesvalue);
+        menu.qualityslider = Row(general, 4, "Graphics", "画质", 1, 3, out menu.qualityvalue);
+        SettingsPagesBuilder.BuildDisplay(Page(f, menu, "DisplayPage"));
+        SettingsPagesBuilder.BuildControls(Page(f, menu, "ControlsPage"));
+        SettingsPagesBuilder.BuildTabs(f, menu);
+        menu.ShowPage(0);
         var fps = UiFactory.Label(f, "FpsText", "", new Vector2(330, -270), new Vector2(140, 30), UiStyle.FontSmall - 4, UiStyle.TextDim, TextAlign.MiddleRight);
         f.AddComponent<ShowFps>().FPSText = fps;
         menu.changeQualityConfirm = BuildQualityConfirm(hub, menu);
@@ -28,10 +33,18 @@ public static class SettingsPanelBuilder
         return menu;
     }
 
+    /// <summary>A page fills the frame below the tabs; the settings menu shows one at a time.</summary>
+    private static SceneObject Page(SceneObject f, SettingMenu menu, string name)
+    {
+        var page = UiFactory.Node(f, name, new Vector2(0, -40), new Vector2(800, 480));
+        menu.pages.Add(page);
+        return page;
+    }
+
     private static Slider Row(SceneObject f, int i, string en, string cn, float min, float max, out Label? value)
     {
-        float y = 170 - i * 92;
-        var row = UiFactory.Panel(f, "Row" + i, new Vector2(0, y), new Vector2(760, 80), new Color(1, 1, 1, i % 2 == 0 ? 0.06f : 0.03f), 14);
+        float y = 150 - i * 86;
+        var row = UiFactory.Panel(f, "Row" + i, new Vector2(0, y), new Vector2(760, 76), new Color(1, 1, 1, i % 2 == 0 ? 0.06f : 0.03f), 14);
         row.RaycastTarget = false;
         HubUi.Text(row.Owner, "Caption", en, cn, new Vector2(-250, 0), new Vector2(240, 60), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
         var slider = HubUi.Slider(row.Owner, "Slider", new Vector2(70, 0), 340, min, max);

@@ -118,18 +118,29 @@ public sealed class ShopPanelBuilder : IHubPanelBuilder
         mark.RaycastTarget = false;
         mark.Transform.LocalScale = Vector3.Zero;
 
-        var priceBox = UiFactory.Panel(tile, "PriceBox", new Vector2(0, -82), new Vector2(150, 44), UiStyle.ButtonGold, 22);
+        // Touching the tile tries the item on; only this button buys it.
+        var priceBox = UiFactory.Panel(tile, "PriceBox", new Vector2(0, -82), new Vector2(172, 46), UiStyle.ButtonGold, 23);
         priceBox.GradientBottom = UiStyle.ButtonGold * 0.75f;
         var buy = priceBox.Owner.AddComponent<Button>();
-        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(-48, 0), new Vector2(32, 32)).RaycastTarget = false;
-        var price = UiFactory.Label(priceBox.Owner, "GoldValue", "", new Vector2(14, 0), new Vector2(100, 40), UiStyle.FontBody - 2, Color.White);
+        var buyText = HubUi.Text(priceBox.Owner, "Buy", "BUY", "购买", new Vector2(-50, 0), new Vector2(66, 40), UiStyle.FontSmall - 2, Color.White);
+        buyText.Bold = true;
+        buyText.Outline = true;
+        buyText.Overflow = TextOverflow.Shrink;
+        UiFactory.Sprite(priceBox.Owner, "Coin", SpriteNames.Coin, new Vector2(0, 0), new Vector2(28, 28)).RaycastTarget = false;
+        var price = UiFactory.Label(priceBox.Owner, "GoldValue", "", new Vector2(48, 0), new Vector2(66, 40), UiStyle.FontBody - 4, Color.White);
         price.Bold = true;
         price.Outline = true;
+        price.Overflow = TextOverflow.Shrink;
+        var trying = HubUi.Text(tile, "Trying", "TRYING ON", "试穿中", new Vector2(-10, 86), new Vector2(150, 30), UiStyle.FontSmall - 4, UiStyle.Gold);
+        trying.Bold = true;
+        trying.Outline = true;
+        trying.Owner.Transform.LocalScale = Vector3.Zero;
 
         var ui = new ItemUI
         {
             id = id, type = type, BackImage = back, EquipedSprite = ProgressionSprites.TileEquiped, UnEquipedSprite = ProgressionSprites.TileUnequiped,
             GoldValueText = price, Icon = icon, WornMark = mark.Transform, shop = menu, StateText = state,
+            TryingMark = trying.Owner.Transform,
         };
         button.Clicked += ui.OnClick;
         buy.Clicked += ui.OnBuyBtnClick;

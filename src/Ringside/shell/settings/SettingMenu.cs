@@ -25,6 +25,20 @@ public sealed class SettingMenu : Behaviour
     /// <summary>Value labels next to the rounds, minutes and quality sliders.</summary>
     public Label? roundsvalue, minutesvalue, qualityvalue;
     private GraphicFader _fader = null!;
+    /// <summary>The pages behind the tabs (general, display, controls) and the tab buttons' images.</summary>
+    public List<SceneObject> pages = new();
+    public List<Image> tabimages = new();
+    public int page;
+
+    /// <summary>Opens a page; its tab turns gold.</summary>
+    public void ShowPage(int i)
+    {
+        if (i < 0 || i >= pages.Count) return;
+        if (i != page) SoundEffectAudioController.PlaySound(SoundEffectAudioController.Click);
+        page = i;
+        for (int j = 0; j < pages.Count; j++) pages[j].SetActive(j == i);
+        for (int j = 0; j < tabimages.Count; j++) tabimages[j].Color = j == i ? Ringside.Art.UiStyle.ButtonGold : Ringside.Art.UiStyle.ButtonSecondary;
+    }
 
     protected override void Awake()
     {
@@ -72,6 +86,7 @@ public sealed class SettingMenu : Behaviour
         roundnumberslider.SetValueWithoutNotify(GameSetting.roundnumber);
         roundtimeslider.SetValueWithoutNotify(GameSetting.roundtime);
         SetQualitySlider();
+        ShowPage(0);
         showing = true;
     }
 
