@@ -83,6 +83,7 @@ public static class FightPrompts
     private static void Continue(SceneObject? labelObject, string touchen, string touchcn)
     {
         if (labelObject?.GetComponent<Label>() is not { } label) return;
+        label.Overflow = TextOverflow.Shrink;
         PromptLabel.Attach(label, touchen, touchcn, "PRESS {0} TO CONTINUE", "按 {0} 继续", ControlAction.Confirm);
     }
 }
