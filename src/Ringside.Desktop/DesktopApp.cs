@@ -35,6 +35,7 @@ public sealed class DesktopApp : IDisposable
     private bool _sceneRequested;
     private bool _qualityApplied;
     private readonly IdleRest _rest = new();
+    private readonly StartupClock _startup = new();
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -147,6 +148,7 @@ public sealed class DesktopApp : IDisposable
                 continue;
             }
             var png = Render(capture: shoot || f12);
+            _startup.FramePresented(process);
             if (png != null && f12) SaveScreenshot(png);
             if (!shoot) continue;
             if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);

@@ -47,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = options.Seed,
             Headless = true,
             HostActivity = options.HostActivity,
+            LanguageFromCommandLine = options.LanguageFromCommandLine,
         });
 
     public GameProcess Process { get; }

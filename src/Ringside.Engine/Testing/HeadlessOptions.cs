@@ -12,4 +12,6 @@ public sealed class HeadlessOptions
     public float FrameSeconds { get; init; } = 1f / 60f;
     public IHostActivity? HostActivity { get; init; }
     public bool LogToConsole { get; init; }
+    /// <summary>The language was given for the run, as the desktop's --lang does.</summary>
+    public bool LanguageFromCommandLine { get; init; }
 }

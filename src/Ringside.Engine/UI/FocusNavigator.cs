@@ -385,7 +385,9 @@ public sealed class FocusNavigator
     /// The nearest reachable widget whose centre lies ahead: distance along the direction between
     /// the facing edges, plus twice the sideways gap, so the one in line wins over a closer one off to the side.
     /// </summary>
-    private IFocusable? Nearest(IFocusable from, Vector2 dir)
+    private IFocusable? Nearest(IFocusable from, Vector2 dir) => Nearest(from, dir, true) ?? Nearest(from, dir, false);
+
+    private IFocusable? Nearest(IFocusable from, Vector2 dir, bool inCone)
     {
         Bounds(from.Owner.RectTransform, out var f0, out var f1);
         var fc = (f0 + f1) / 2;
@@ -399,9 +401,10 @@ public sealed class FocusNavigator
             var cc = (c0 + c1) / 2;
             float ahead = Vector2.Dot(cc - fc, dir);
             if (ahead <= 1f) continue;
-            // Far off to the side is not "that way", unless the two overlap across the direction.
+            // Far off to the side is not "that way", unless the two overlap across the direction;
+            // only when nothing lies that way does the far side count, so every control stays reachable.
             float side = MathF.Abs(Vector2.Dot(cc - fc, new Vector2(dir.Y, dir.X)));
-            if (side > 2f * ahead && SideGap(dir, f0, f1, c0, c1) > 0) continue;
+            if (inCone && side > 2f * ahead && SideGap(dir, f0, f1, c0, c1) > 0) continue;
             float score = Gap(dir, f0, f1, c0, c1) + 2f * SideGap(dir, f0, f1, c0, c1) + 0.05f * ahead;
             if (score < bestScore) { bestScore = score; best = c; }
         }

@@ -7,7 +7,8 @@ namespace Ringside.FightUI;
 /// <summary>
 /// A developer aid for looking at the end of a fight: when the environment variable RINGSIDE_END
 /// is "points", "tie", "lose", "ko" or "knocked", the fight is ended a moment after it starts with
-/// made-up figures of that kind, and the statistics screen is stepped on to its result.
+/// made-up figures of that kind, and the statistics screen is stepped on to its result; "toast"
+/// instead announces an achievement mid-fight.
 /// </summary>
 public sealed class FightDevEnder : Behaviour
 {
@@ -26,6 +27,12 @@ public sealed class FightDevEnder : Behaviour
 
     private void End()
     {
+        if (_kind == "toast")
+        {
+            var p = PlayerInfo.playerinfo;
+            if (p != null && p.achievementlist.Count > 0) Ringside.Rewards.AchievementDialog.ShowIfPresent(p.achievementlist[0]);
+            return;
+        }
         var referee = FightSceneController._instance;
         var stats = FightSceneUIController._instance?.gamestatistics;
         if (referee == null || stats == null) return;

@@ -70,15 +70,8 @@ public sealed class GameStatistics : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        if (ZorKit.Ratio >= 1.99f)
-        {
-            if (childrect != null) childrect.AnchoredPosition = new Vector2(0, 40);
-            if (anyKeyButtonRect != null)
-            {
-                anyKeyButtonRect.AnchoredPosition = new Vector2(0, -269);
-                anyKeyButtonRect.Owner.Transform.LocalScale = new Vector3(0.9f);
-            }
-        }
+        // The canvas is fitted whole into any window, so the table and the prompt keep their
+        // places at every aspect; the result below the banner is laid out around them.
         if (ZorKit.IFEnglish) return;
         if (child_img != null) child_img.Text = child_cn;
         if (ContinueImg != null)
@@ -108,7 +101,7 @@ public sealed class GameStatistics : Behaviour
         if (child != null)
         {
             child.LocalScale = new Vector3(0.5f);
-            child.DoScale(ZorKit.Ratio >= 2f ? 0.9f : 1f, 0.6f).SetEase(Ease.OutBack);
+            child.DoScale(1f, 0.6f).SetEase(Ease.OutBack);
         }
         var fade = backimage?.DoColor(Color.Black, 2f) ?? Tweens.Delay(0f, () => { });
         fade.OnComplete(() =>

@@ -9,9 +9,9 @@ namespace Ringside.Tests.Hub;
 /// <summary>Starts the game, lets the loader read the game data, and enters the hub.</summary>
 internal static class HubGame
 {
-    public static HeadlessHost Start(bool boxerCreated = true, string language = "en-US", float frame = 0.02f)
+    public static HeadlessHost Start(bool boxerCreated = true, string language = "en-US", float frame = 0.02f, (int w, int h)? screen = null)
     {
-        var host = TestGame.Start(language);
+        var host = TestGame.Start(language, screen: screen);
         host.FrameSeconds = frame;
         host.RunUntil(() => !GameDataReader.firstload, 10);
         if (boxerCreated)

@@ -60,6 +60,18 @@ public class SettingsPagesTests
         Assert.Equal(new[] { Key.J }, ControlBindings.Current.Keys(ControlAction.LeftJab));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_stored_language_wins_over_the_system_one_and_a_run_given_language_wins_over_both(bool given, bool english)
+    {
+        using var dir = new Ringside.Tests.Support.TempDir();
+        Ringside.Tests.Support.TestGame.SeedPrefs(dir.Path, p => p.SetString(ZorKit.LanguagePref, "zh-CN"));
+        using var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions { Language = "en-US", DataDir = dir.Path, LanguageFromCommandLine = given });
+        host.Frame();
+        Assert.Equal(english, ZorKit.IFEnglish);
+    }
+
     [Fact]
     public void Display_page_switches_the_window_and_the_language_is_kept_and_applied_at_once()
     {

@@ -8,11 +8,15 @@ namespace Ringside.Tests.Support;
 public static class TestGame
 {
     public static HeadlessHost Start(string language = "en-US", string? dataDir = null, DateTime? now = null, int seed = 12345,
-        float frameSeconds = 1f / 60f, IHostActivity? hostActivity = null) =>
-        new(GameBoot.Install, new HeadlessOptions
+        float frameSeconds = 1f / 60f, IHostActivity? hostActivity = null, (int w, int h)? screen = null)
+    {
+        var (w, h) = screen ?? (1334, 750);
+        return new(GameBoot.Install, new HeadlessOptions
         {
             Language = language, DataDir = dataDir, Now = now, Seed = seed, FrameSeconds = frameSeconds, HostActivity = hostActivity,
+            ScreenWidth = w, ScreenHeight = h,
         });
+    }
 
     /// <summary>Starts a process and runs it through the loading scene into its first real scene.</summary>
     public static HeadlessHost Boot(string language = "en-US", string? dataDir = null, DateTime? now = null, int seed = 12345,

@@ -14,17 +14,6 @@ namespace Ringside.Sim.Bots;
 /// </summary>
 public sealed class KeyFinger : IFinger
 {
-    private static readonly (string path, ControlAction action)[] Buttons =
-    {
-        (UiNames.BlockButton, ControlAction.Block),
-        (UiNames.DodgeButton, ControlAction.Dodge),
-        (UiNames.HealthPackButton, ControlAction.HealPack),
-        (UiNames.BatteryButton, ControlAction.Battery),
-        (UiNames.Skill1Button, ControlAction.Skill1),
-        (UiNames.Skill2Button, ControlAction.Skill2),
-        (UiNames.PauseButton, ControlAction.Pause),
-    };
-
     private readonly GameProcess _process;
     private readonly Queue<Key> _queue = new();
     private Key _down = Key.None, _held = Key.None;
@@ -113,7 +102,7 @@ public sealed class KeyFinger : IFinger
         if (hit == null || fightCanvas == null) return null;
         // The tutorial lifts the button it teaches out of its panel, so go by the button's own name.
         for (var h = hit; h != null; h = h.Parent)
-            foreach (var (path, action) in Buttons)
+            foreach (var (path, action) in FightPrompts.HudButtons)
                 if (path.EndsWith("/" + h.Name, StringComparison.Ordinal) && h.GetComponent<Button>() != null) return action;
         for (var h = hit; h != null; h = h.Parent)
             if (h.GetComponent<PlayerHitTrigger>() != null) return canvas.X < 0 ? ControlAction.LeftJab : ControlAction.RightJab;

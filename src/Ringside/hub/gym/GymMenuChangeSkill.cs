@@ -19,7 +19,7 @@ public sealed class GymMenuChangeSkill : Behaviour
 
     protected override void Awake()
     {
-        if (TitleDes != null) TitleDes.Text = ZorKit.Text("Replace currently equipped skills", "替换当前技能");
+        if (TitleDes != null) TitleDes.Text = ZorKit.Text("Replace an equipped skill", "替换当前技能");
     }
 
     public void Show(SkillClass skill)

@@ -47,7 +47,11 @@ public sealed class HubDevOpener : Behaviour
         {
             case "gym":
                 nav.OnGymBtnClick();
-                if (tab >= 0 && nav.gymmenu is GymMenu gym) gym.OnBtnClick(tab);
+                if (tab >= 0 && nav.gymmenu is GymMenu gym) gym.OnBtnClick(Math.Min(tab, 4));
+                // Tab 5: the skills tab with the slot dialog open for the first skill in a slot.
+                if (tab == 5 && GameProcess.Current.World.FindFirst<GymMenuChangeSkill>(true) is { } dialog
+                    && Ringside.Data.GameDataReader.skilldict.TryGetValue(Ringside.Data.PlayerInfo.playerinfo?.skill1id ?? 0, out var skill))
+                    dialog.Show(skill);
                 break;
             case "shop":
                 nav.OnShopBtnClick(tab);

@@ -12,7 +12,8 @@ namespace Ringside.Scenes.Fight;
 /// </summary>
 public static class FightPrompts
 {
-    private static readonly (string path, ControlAction action)[] HudGlyphs =
+    /// <summary>The HUD's buttons and the action each stands for (the keyboard bot presses the same).</summary>
+    public static readonly (string path, ControlAction action)[] HudButtons =
     {
         (UiNames.BlockButton, ControlAction.Block),
         (UiNames.DodgeButton, ControlAction.Dodge),
@@ -27,7 +28,7 @@ public static class FightPrompts
 
     public static void Attach(SceneObject canvas)
     {
-        foreach (var (path, action) in HudGlyphs)
+        foreach (var (path, action) in HudButtons)
             if (canvas.Find(path) is { Rect: not null } button) Glyph(button, action);
         Continue(canvas.Find("RoundFinish/PressAnyKey"), "TAP TO CONTINUE", "点击屏幕继续");
         Continue(canvas.Find("Statistics/Continue/Text"), "TAP TO CONTINUE", "点击继续");
@@ -83,6 +84,7 @@ public static class FightPrompts
     private static void Continue(SceneObject? labelObject, string touchen, string touchcn)
     {
         if (labelObject?.GetComponent<Label>() is not { } label) return;
+        label.Overflow = TextOverflow.Shrink;
         PromptLabel.Attach(label, touchen, touchcn, "PRESS {0} TO CONTINUE", "按 {0} 继续", ControlAction.Confirm);
     }
 }

@@ -27,6 +27,7 @@ public static class CreateRolePanelBuilder
         input.TextLabel = UiFactory.Label(box.Owner, "Text", "", new Vector2(0, 0), new Vector2(420, 60), UiStyle.FontTitle, Color.White, TextAlign.MiddleLeft);
         input.Placeholder = HubUi.Text(box.Owner, "Placeholder", "Tap to type a name", "点击输入名字", Vector2.Zero, new Vector2(420, 60), UiStyle.FontBody, UiStyle.TextDim, TextAlign.MiddleLeft);
         menu.InputName = input;
+        FightUI.PromptLabel.Attach(input.Placeholder, "Tap to type a name", "点击输入名字", "Type a name", "输入名字");
         // A pad has no keyboard: one press fills in a ring name.
         HubUi.Button(f, "RandomNameBtn", "RANDOM", "随机", new Vector2(235, 160), new Vector2(130, 72), menu.OnRandomNameBtnClick, UiStyle.ButtonGold, UiStyle.FontSmall);
 

@@ -208,7 +208,8 @@ public sealed class GymPanelBuilder : IHubPanelBuilder
         var modal = root.AddComponent<ModalDialog>();
         var dialog = new GymMenuChangeSkill { backimage = back, rect = box.Transform, modal = modal };
         modal.close = dialog.Hide;
-        dialog.TitleDes = HubUi.Title(box.Owner, "Replace currently equipped skills", "替换当前技能");
+        dialog.TitleDes = HubUi.Title(box.Owner, "Replace an equipped skill", "替换当前技能");
+        dialog.TitleDes.Overflow = TextOverflow.Shrink;
         HubUi.Close(box.Owner, () => dialog.Hide());
         HubUi.Text(box.Owner, "Hint", "Choose the slot for the new skill", "选择要替换的技能栏", new Vector2(0, 110), new Vector2(600, 40), UiStyle.FontSmall + 2, UiStyle.TextDim);
         for (int slot = 1; slot <= 2; slot++)

@@ -31,21 +31,14 @@ public static class SettingsPagesBuilder
         d.rumblevalue = Switch(page, 2, "Gamepad rumble", "手柄震动", "RumbleBtn", d.OnRumbleBtnClick);
         var row = RowPanel(page, 3);
         HubUi.Text(row, "Caption", "Language", "语言", new Vector2(-250, 0), new Vector2(240, 60), UiStyle.FontBody, Color.White, TextAlign.MiddleLeft);
-        d.englishmark = Mark(row, new Vector2(40, 0));
-        d.chinesemark = Mark(row, new Vector2(270, 0));
         // Each language names itself, so a player who cannot read the other one still finds theirs.
-        UiFactory.Button(row, "EnglishBtn", "English", new Vector2(40, 0), new Vector2(200, 60), UiStyle.ButtonSecondary).Clicked += () => d.OnLanguageBtnClick(true);
-        UiFactory.Button(row, "ChineseBtn", "中文", new Vector2(270, 0), new Vector2(200, 60), UiStyle.ButtonSecondary).Clicked += () => d.OnLanguageBtnClick(false);
+        var english = UiFactory.Button(row, "EnglishBtn", "English", new Vector2(40, 0), new Vector2(200, 60), UiStyle.ButtonSecondary);
+        english.Clicked += () => d.OnLanguageBtnClick(true);
+        var chinese = UiFactory.Button(row, "ChineseBtn", "中文", new Vector2(270, 0), new Vector2(200, 60), UiStyle.ButtonSecondary);
+        chinese.Clicked += () => d.OnLanguageBtnClick(false);
+        d.englishmark = english.Owner.GetComponent<Image>();
+        d.chinesemark = chinese.Owner.GetComponent<Image>();
         return d;
-    }
-
-    private static Image Mark(SceneObject row, Vector2 at)
-    {
-        var mark = UiFactory.Panel(row, "Selected", at, new Vector2(214, 72), Color.Clear, 16);
-        mark.BorderColor = UiStyle.Gold;
-        mark.BorderWidth = 3;
-        mark.RaycastTarget = false;
-        return mark;
     }
 
     private static SceneObject RowPanel(SceneObject page, int i)

@@ -16,6 +16,7 @@ public sealed class DisplayPage : Behaviour
     public const string FullscreenPref = "fullscreen", VSyncPref = "vsync";
 
     public Label? fullscreenvalue, vsyncvalue, rumblevalue;
+    /// <summary>The two language buttons' images.</summary>
     public Image? englishmark, chinesemark;
 
     protected override void OnEnable() => Refresh();
@@ -27,8 +28,9 @@ public sealed class DisplayPage : Behaviour
         Show(vsyncvalue, display.VSync);
         Show(rumblevalue, FightRumble.Enabled);
         bool en = ZorKit.IFEnglish;
-        if (englishmark != null) englishmark.Owner.SetActive(en);
-        if (chinesemark != null) chinesemark.Owner.SetActive(!en);
+        // The language in use is the gold one.
+        if (englishmark != null) englishmark.Color = en ? Ringside.Art.UiStyle.ButtonGold : Ringside.Art.UiStyle.ButtonSecondary;
+        if (chinesemark != null) chinesemark.Color = !en ? Ringside.Art.UiStyle.ButtonGold : Ringside.Art.UiStyle.ButtonSecondary;
     }
 
     private static void Show(Label? label, bool on)

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using Ringside.Engine;
+
+namespace Ringside.Desktop;
+
+/// <summary>
+/// Writes two lines to the log: how long after the process was spawned the first loading-screen
+/// frame was shown, and when the hub (or the first fight) had settled with no tween left running.
+/// </summary>
+public sealed class StartupClock
+{
+    private readonly DateTime _spawn = Process.GetCurrentProcess().StartTime;
+    private bool _firstFrame, _settled;
+
+    private double Elapsed => (DateTime.Now - _spawn).TotalMilliseconds;
+
+    public void FramePresented(GameProcess process)
+    {
+        if (!_firstFrame)
+        {
+            _firstFrame = true;
+            Log.Write($"first frame {Elapsed:0} ms after start");
+        }
+        if (_settled || process.Scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load || process.Tweens.ActiveCount > 0) return;
+        _settled = true;
+        Log.Write($"{process.Scenes.ActiveSceneName} settled {Elapsed:0} ms after start");
+    }
+}

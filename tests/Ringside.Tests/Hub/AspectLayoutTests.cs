@@ -1,0 +1,40 @@
+using Ringside.Data;
+using Ringside.Engine;
+using Ringside.Hub;
+using Ringside.Shell;
+using Xunit;
+
+namespace Ringside.Tests.Hub;
+
+/// <summary>The hub's screens keep clear of its side buttons, and what slides out leaves the window, from 4:3 to 21:9.</summary>
+[Collection("Game")]
+public sealed class AspectLayoutTests
+{
+    private static readonly string[] SideButtons = { "DailyBtn", "TimeRewardBtn", "AchievementBtn", "FightKitBtn" };
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1334, 750)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void Gym_and_shop_sit_beside_the_side_buttons_and_the_main_buttons_leave_the_window(int w, int h)
+    {
+        using var host = HubGame.Start(screen: (w, h));
+        var nav = MainMenuUIController._instance!;
+        foreach (var (open, screen) in new (Action, string)[] { (nav.OnGymBtnClick, "GymMenu"), (() => nav.OnShopBtnClick(0), "ShopMenu") })
+        {
+            HubGame.Cooldown(host);
+            open();
+            host.RunSeconds(0.8f);
+            var panel = OverlayPlacer.RectOf(host.FindAny(screen)!.RectTransform);
+            foreach (var name in SideButtons)
+                Assert.False(panel.Overlaps(OverlayPlacer.RectOf(host.FindAny(name)!.RectTransform)), screen + " covers " + name + " at " + w + "x" + h);
+            // The slid-out main buttons are wholly past the window's right edge.
+            float visibleRight = MathF.Max(CanvasSpace.Width, CanvasSpace.Height * w / (float)h) / 2;
+            foreach (var b in new[] { "QuickPlayBtn", "GymBtn", "CareerBtn", "ProfileBtn", "ShopBtn" })
+                Assert.True(OverlayPlacer.RectOf(host.FindAny(b)!.RectTransform).Min.X >= visibleRight - 0.5f, b + " still shows at " + w + "x" + h);
+            nav.HideCurrentyMenu();
+            host.RunSeconds(0.8f);
+        }
+    }
+}
