@@ -17,11 +17,12 @@ public sealed class AspectLayoutTests
     [InlineData(1334, 750)]
     [InlineData(2560, 1080)]
     [InlineData(3440, 1440)]
-    public void Gym_and_shop_sit_beside_the_side_buttons_and_the_main_buttons_leave_the_window(int w, int h)
+    public void Gym_shop_and_the_fight_kit_sit_beside_the_side_buttons_and_the_main_buttons_leave_the_window(int w, int h)
     {
         using var host = HubGame.Start(screen: (w, h));
         var nav = MainMenuUIController._instance!;
-        foreach (var (open, screen) in new (Action, string)[] { (nav.OnGymBtnClick, "GymMenu"), (() => nav.OnShopBtnClick(0), "ShopMenu") })
+        var screens = new (Action, string)[] { (nav.OnGymBtnClick, "GymMenu"), (() => nav.OnShopBtnClick(0), "ShopMenu"), (nav.OnReadyMenuBtnClick, "FightReadyMenu") };
+        foreach (var (open, screen) in screens)
         {
             HubGame.Cooldown(host);
             open();
@@ -33,6 +34,14 @@ public sealed class AspectLayoutTests
             float visibleRight = MathF.Max(CanvasSpace.Width, CanvasSpace.Height * w / (float)h) / 2;
             foreach (var b in new[] { "QuickPlayBtn", "GymBtn", "CareerBtn", "ProfileBtn", "ShopBtn" })
                 Assert.True(OverlayPlacer.RectOf(host.FindAny(b)!.RectTransform).Min.X >= visibleRight - 0.5f, b + " still shows at " + w + "x" + h);
+            if (screen == "FightReadyMenu")
+            {
+                // The fight kit is a hub screen (state 9), not a dialog: the side buttons stay in reach.
+                Assert.Equal(MainSceneMenu.FightReadyMenu, MainMenuUIController.showingmenu);
+                Assert.False(host.FindAny("FightReadyBackdrop")!.ActiveSelf);
+                var daily = host.FindAny("DailyBtn")!;
+                Assert.Same(daily, host.HitAt(daily.RectTransform.CanvasCenter));
+            }
             nav.HideCurrentyMenu();
             host.RunSeconds(0.8f);
         }

@@ -63,6 +63,7 @@ public sealed class HubDevOpener : Behaviour
             case "slot": nav.ShowTimeRewardMenu(); break;
             case "achievements": nav.ShowAchievementMenu(); break;
             case "profile": nav.OnProfileBtnClick(); break;
+            case "kit": nav.OnReadyMenuBtnClick(); break;
             case "career": OpenCareer(nav, tab); break;
         }
     }
