@@ -1,5 +1,9 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
 using Ringside.Engine;
+using Color = Ringside.Engine.Color;
+using Image = Ringside.Engine.Image;
 
 namespace Ringside.Desktop.Ui;
 
@@ -7,6 +11,7 @@ namespace Ringside.Desktop.Ui;
 /// Draws an <see cref="Image"/>: a sprite (stretched, nine-sliced, aspect-kept or filled) or,
 /// without one, a rounded panel with an optional gradient and border and a soft one-pixel
 /// edge. Radial fills cut a fan from the centre, so cool-down masks sweep like a clock hand.
+/// A panel that holds still is drawn once into the cache atlas and then shown as one quad.
 /// </summary>
 public sealed class ImageDrawer
 {
@@ -22,6 +27,10 @@ public sealed class ImageDrawer
     // Texture coordinates of the current shape map through this frame: a sprite's place in its
     // texture, or (for flat shapes) a single point of the atlas's white block.
     private Vector2 _uvOrigin, _uvSize;
+    // A panel's picture keeps this many pixels around it for the soft edge.
+    private const int PanelPad = 2;
+    private readonly ConditionalWeakTable<Image, PanelEntry> _panels = new();
+    private readonly List<(Image image, PanelEntry entry)> _pendingPanels = new(64);
 
     public ImageDrawer(QuadBatch batch, SpriteCache sprites)
     {
@@ -123,8 +132,94 @@ public sealed class ImageDrawer
             LinearFill(img, ref x0, ref y0, ref x1, ref y1, out _, out _, out _, out _);
             if (x1 <= x0 || y1 <= y0) return;
         }
-        _batch.SetTexture(_sprites.Atlas.TextureId);
-        _uvOrigin = _sprites.Atlas.WhiteUv;
+        if (img.FillMethod != FillMethod.Radial360 && !m.Rotated && m.A > 0 && m.D < 0 && DrawCachedPanel(img, x0, y0, x1, y1, m, tint)) return;
+        PanelGeometry(img, x0, y0, x1, y1, m, tint, _sprites.Atlas.TextureId, _sprites.Atlas.WhiteUv);
+    }
+
+    private bool DrawCachedPanel(Image img, float x0, float y0, float x1, float y1, in Affine2 m, Color tint)
+    {
+        if (!_panels.TryGetValue(img, out var e))
+        {
+            e = new PanelEntry();
+            _panels.Add(img, e);
+        }
+        float s = m.PixelsPerUnit;
+        var look = new PanelLook(x0, y0, x1, y1, s, Pack(tint) & 0xFFFFFFu, img.GradientBottom is { } g ? Pack(g) | 1u << 31 : 0,
+            Pack(img.BorderColor), img.CornerRadius, img.BorderWidth);
+        var atlas = _sprites.Atlas;
+        bool hit = e.Cached && e.CachedLook == look && e.Slot.Generation == atlas.Generation;
+        if (!hit && e.LastLook == look && _pendingPanels.Count < _pendingPanels.Capacity) _pendingPanels.Add((img, e));
+        e.LastLook = look;
+        if (!hit) return false;
+        var slot = e.Slot;
+        float aw = atlas.Width, ah = atlas.Height;
+        var t0 = new Vector2(slot.X / aw, 1 - slot.Y / ah);
+        var t1 = new Vector2((slot.X + e.PixelW) / aw, 1 - (slot.Y + e.PixelH) / ah);
+        var c = RgbaByte.From(new Color(1, 1, 1, tint.A));
+        _batch.SetTexture(atlas.TextureId);
+        var p = m.Apply(x0 - PanelPad / s, y1 + PanelPad / s);
+        float sx = m.A / s, sy = -m.D / s;
+        // Shown at the size it was drawn: on whole pixels, so the copy is as crisp as the original.
+        if (MathF.Abs(sx - 1) < 1e-3f && MathF.Abs(sy - 1) < 1e-3f) p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+        float w = e.PixelW * sx, h = e.PixelH * sy;
+        _batch.Quad(p, new Vector2(p.X, p.Y + h), new Vector2(p.X + w, p.Y + h), new Vector2(p.X + w, p.Y),
+            t0, new Vector2(t0.X, t1.Y), t1, new Vector2(t1.X, t0.Y), c);
+        return true;
+    }
+
+    /// <summary>Draws the panels that held still this frame into the atlas (true when there were any); call with no scissor set.</summary>
+    public bool CachePending()
+    {
+        if (_pendingPanels.Count == 0) return false;
+        var atlas = _sprites.Atlas;
+        atlas.BeginRender();
+        // A panel's triangles never overlap (its soft edge is a fading strip, not coverage), so it
+        // is written unblended: the atlas then holds its colours and opacities exactly.
+        Rlgl.DisableColorBlend();
+        foreach (var (img, e) in _pendingPanels) CacheOne(img, e);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        atlas.EndRender();
+        _pendingPanels.Clear();
+        _batch.Invalidate();
+        return true;
+    }
+
+    private void CacheOne(Image img, PanelEntry e)
+    {
+        var look = e.LastLook;
+        var atlas = _sprites.Atlas;
+        e.Cached = false;
+        float s = look.Scale;
+        int w = (int)MathF.Ceiling((look.X1 - look.X0) * s) + 2 * PanelPad, h = (int)MathF.Ceiling((look.Y1 - look.Y0) * s) + 2 * PanelPad;
+        if (!atlas.Fits(w, h)) return;
+        var slot = atlas.Allocate(w, h, e.Slot);
+        if (slot.W == 0) return;
+        var tint = Unpack(look.Tint);
+        bool border = img.BorderWidth > 0 && img.BorderColor.A > 0.002f;
+        var edge = border ? RgbaByte.From(img.BorderColor) : RgbaByte.From(tint);
+        atlas.ClearSlot(slot, new Raylib_cs.Color(edge.R, edge.G, edge.B, (byte)0));
+        var into = new Affine2(s, 0, 0, -s, slot.X + PanelPad - look.X0 * s, slot.Y + PanelPad + look.Y1 * s);
+        // Drawn with raylib's own white texture: the atlas cannot be read while it is drawn into.
+        PanelGeometry(img, look.X0, look.Y0, look.X1, look.Y1, into, tint, Rlgl.GetTextureIdDefault(), Vector2.Zero);
+        e.Slot = slot; e.PixelW = w; e.PixelH = h;
+        e.CachedLook = look;
+        e.Cached = true;
+    }
+
+    private static uint Pack(Color c)
+    {
+        var b = RgbaByte.From(c);
+        return (uint)(b.R | b.G << 8 | b.B << 16 | b.A << 24);
+    }
+
+    /// <summary>The tint's colour at full opacity: a cached panel is faded as a whole when shown.</summary>
+    private static Color Unpack(uint v) => new((byte)v / 255f, (byte)(v >> 8) / 255f, (byte)(v >> 16) / 255f, 1f);
+
+    private void PanelGeometry(Image img, float x0, float y0, float x1, float y1, in Affine2 m, Color tint, uint texture, Vector2 white)
+    {
+        _batch.SetTexture(texture);
+        _uvOrigin = white;
         _uvSize = Vector2.Zero;
         float ppu = Math.Max(1e-4f, m.PixelsPerUnit);
         float radius = Math.Min(img.CornerRadius, Math.Min(x1 - x0, y1 - y0) / 2);

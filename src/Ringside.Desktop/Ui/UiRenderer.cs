@@ -54,7 +54,7 @@ public sealed class UiRenderer
         _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
         Rlgl.DrawRenderBatchActive();
         // Labels cached this frame and characters added to the atlases show properly only next frame.
-        WantsAnotherFrame = _labels.CachePending();
+        WantsAnotherFrame = _labels.CachePending() | _images.CachePending();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Characters met for the first time this frame join the atlases now; they show next frame.
