@@ -44,7 +44,7 @@ public sealed class CameraController : Behaviour
     /// <summary>The player's renderers, faded while they cover the opponent.</summary>
     public MeshRenderer[] playermodel = Array.Empty<MeshRenderer>();
     /// <summary>Hidden share at which the player's model starts to fade, and how far it fades.</summary>
-    public float fadefrom = 0.15f, fadedalpha = 0.4f;
+    public float fadefrom = 0.35f, fadedalpha = 0.4f;
     public float playeralpha = 1f;
     /// <summary>Degrees the view narrows at a full-strength camera punch.</summary>
     public float punchzoom = 5f;

@@ -59,7 +59,7 @@ public sealed class QualitySelect : Behaviour
 
     public static void ChangeToHigh() => Set(SelectQuality.High, 2, 1f, true, FullShader, FullShader, 1);
 
-    public static void ChangeToMiddle() => Set(SelectQuality.Middle, 2, 1f, true, MobileDiffuseShader, FullShader, 0);
+    public static void ChangeToMiddle() => Set(SelectQuality.Middle, 2, 1f, false, MobileDiffuseShader, FullShader, 0);
 
     public static void ChangeToLow() => Set(SelectQuality.Low, 0, 0.5f, false, MobileDiffuseShader, MobileBumpedShader, 2);
 
