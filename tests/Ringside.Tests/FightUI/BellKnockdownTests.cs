@@ -84,12 +84,14 @@ public sealed class BellKnockdownTests
     [Fact]
     public void Bots_fighting_seeded_bouts_never_see_two_fight_screens_at_once()
     {
-        const int fights = 12;
-        for (int seed = 1; seed <= fights; seed++)
+        // Nine plain seeds and three whose bouts dropped a boxer in the last second of a round
+        // (found by a sweep over 300 seeds; the rest of the game may move them on later).
+        var seeds = Enumerable.Range(1, 9).Select(i => i * 37).Concat(new[] { 1702, 2294, 2775 });
+        foreach (int seed in seeds)
         {
             using var host = new HeadlessHost(GameBoot.Install, new HeadlessOptions
             {
-                Seed = seed * 37, FrameSeconds = 0.04f, HostActivity = new SimHostActivity(),
+                Seed = seed, FrameSeconds = 0.04f, HostActivity = new SimHostActivity(),
             });
             host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
             Assert.True(host.RunUntil(() => host.Scene != SceneNames.Load && host.Scene != "", 60f));
@@ -100,7 +102,7 @@ public sealed class BellKnockdownTests
             float start = host.Process.Clock.Time;
             while (host.Scene != SceneNames.Main)
             {
-                Assert.True(host.Process.Clock.Time - start < 1500f, $"seed {seed * 37}: the fight never ended");
+                Assert.True(host.Process.Clock.Time - start < 1500f, $"seed {seed}: the fight never ended");
                 bot.BeforeFrame();
                 host.Frame();
                 AssertOneScreen(host);

@@ -81,6 +81,23 @@ public sealed class DecisionTests
         Assert.Equal(grade, referee.enemyfinallevel.ToString());
     }
 
+    [Theory]
+    [InlineData(0f, HitLevel.S)]
+    [InlineData(0.39f, HitLevel.S)]
+    [InlineData(0.4f, HitLevel.A)]
+    [InlineData(1.39f, HitLevel.A)]
+    [InlineData(1.4f, HitLevel.B)]
+    [InlineData(2.39f, HitLevel.B)]
+    [InlineData(2.4f, HitLevel.C)]
+    [InlineData(3.39f, HitLevel.C)]
+    [InlineData(3.4f, HitLevel.D)]
+    [InlineData(4f, HitLevel.D)]
+    public void The_overall_grade_bands_of_a_mean_grade(float mean, HitLevel grade)
+    {
+        Assert.Equal(grade, GradeStyle.FromMean(mean));
+        Assert.Equal(grade.ToString(), GradeStyle.Letter(grade));
+    }
+
     [Fact]
     public void The_fights_grade_and_counters_reach_the_result_and_the_round_rows_show_each_round()
     {
