@@ -28,6 +28,8 @@ public sealed class FocusNavigator
     private int _heldDirection = -1;
     private float _heldTime, _nextRepeat;
     private int _retryFrames;
+    private int _coverCheck;
+    private const int CoverCheckFrames = 6;
     private FocusScope? _pending;
     private float _pendingTime;
     private const float SettleSeconds = 0.3f, GiveUpSeconds = 2.5f;
@@ -68,7 +70,9 @@ public sealed class FocusNavigator
         var typing = GameProcess.Current.FocusedInput;
         // A screen that just opened takes the focus: it is what the player asked for.
         if (appeared != null) Pend(appeared);
-        if (Focused != null && !IsReachable(Focused)) Lose();
+        // The hit test that finds a cover is the costly part; a still screen asks it a few times a second.
+        bool full = ++_coverCheck % CoverCheckFrames == 0 || PlayerActed(input);
+        if (Focused != null && !IsReachable(Focused, full)) Lose();
         SettlePending(top, dt);
         if (Focused == null && _pending == null && --_retryFrames <= 0) { _retryFrames = 6; TryEnter(top, true); }
         if (Focused == null) return;
@@ -239,12 +243,15 @@ public sealed class FocusNavigator
         return MathF.Abs(s.X) > 0.01f && MathF.Abs(s.Y) > 0.01f;
     }
 
-    private bool IsReachable(IFocusable f)
+    private bool IsReachable(IFocusable f) => IsReachable(f, true);
+
+    private bool IsReachable(IFocusable f, bool covered)
     {
         if (!f.IsActiveAndEnabled || !f.Interactable || f.Owner.Rect == null || !IsVisible(f.Owner)) return false;
         var scope = ScopeOf(f);
         if (scope == null || !scope.WasVisible) return false;
         if (_trap != null && !IsWithin(f.Owner, _trap.Owner)) return false;
+        if (!covered) return true;
         var rect = f.Owner.RectTransform;
         var list = ScrollViewOf(f.Owner);
         if (list != null && !Overlaps(rect, list.Rect!))

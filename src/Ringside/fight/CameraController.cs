@@ -33,6 +33,8 @@ public sealed class CameraController : Behaviour
     public Vector3 ringcentre;
     public float ringhalf;
     public float knockdownreach = 7.5f;
+    /// <summary>The knockdown view aims this far above the downed head, so the head sits below the count in the middle of the screen.</summary>
+    public float knockdownaim = 1.0f;
 
     /// <summary>The player's body as spheres on its joints, for the view test.</summary>
     public CoverSphere[] playercover = Array.Empty<CoverSphere>();
@@ -112,7 +114,7 @@ public sealed class CameraController : Behaviour
             var head = lookatplayer ? leftHead : rightHead ?? leftHead;
             var target = InsideRing(((lookatplayer ? playerheadoffset : enemyheadoffset) + head.Position) * distance, head.Position);
             Transform.Position = Vector3.Lerp(Transform.Position, target, k);
-            Transform.LookAt(head.Position);
+            Transform.LookAt(head.Position + new Vector3(0, knockdownaim, 0));
             return;
         }
         if (isplaycameratween) return;

@@ -47,7 +47,11 @@ public sealed class FightDevEnder : Behaviour
             referee.KO();
         }
         else stats.Show(referee.rounds, fought - 1);
-        InvokeRepeating(stats.OnContinuePressed, Step, Step);
+        // Stepped up to the result and left there, so the result can be looked at.
+        InvokeRepeating(() =>
+        {
+            if (stats.progress != ShowStatisticProgress.ShowWin) stats.OnContinuePressed();
+        }, Step, Step);
     }
 
     private void Fill(RoundClass r, int i)

@@ -18,6 +18,8 @@ public sealed class PromptLabel : Behaviour
     public ControlAction[] actions = Array.Empty<ControlAction>();
     /// <summary>Fixes the language for a label that belongs to one language's layer; null follows the game's.</summary>
     public bool? english;
+    /// <summary>Writes the key names in capitals, for lines set in capitals.</summary>
+    public bool upper;
 
     private InputDevice _device = (InputDevice)(-1);
     private int _version = -1;
@@ -41,7 +43,11 @@ public sealed class PromptLabel : Behaviour
         bool en = english ?? ZorKit.IFEnglish;
         if (device == InputDevice.Pointer && touchen != null) return en ? touchen : touchcn ?? touchen;
         var glyphs = new object[actions.Length];
-        for (int i = 0; i < actions.Length; i++) glyphs[i] = ControlGlyphs.Of(bindings, actions[i], device);
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var g = ControlGlyphs.Of(bindings, actions[i], device);
+            glyphs[i] = upper ? g.ToUpperInvariant() : g;
+        }
         return string.Format(System.Globalization.CultureInfo.InvariantCulture, en ? keyen : keycn, glyphs);
     }
 

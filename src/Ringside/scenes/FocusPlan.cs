@@ -13,7 +13,9 @@ public static class FocusPlan
     {
         Screen(Named(canvas, "MainMenuPanel"), "QuickPlayBtn");
         var career = Named(canvas, "CareerMenu");
-        Tabbed(Screen(career, "CareerContinueBtn"), career, "CareerTab", 4);
+        var careerScope = Screen(career, "CareerContinueBtn");
+        Tabbed(careerScope, career, "CareerTab", 4);
+        if (career?.GetComponent<Career.CareerMenu>() is { } careerMenu && careerScope != null) careerScope.SelectedTab = () => (int)careerMenu.nowmenu;
         Dialog(Named(canvas, "CareerRewardMenu"), null);
         Dialog(Named(canvas, "AskAdsGo"), "AdsConfirmBtn");
         Screen(Named(canvas, "ChoseSceneMenu"), "ContinueBtn");

@@ -117,6 +117,19 @@ public sealed class DialogTests
         Assert.False(host.FindAny("SelectSkillMenu")!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_sponsor_card_finds_a_place_clear_of_the_creation_screens_buttons()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        var ad = host.Get<HostInterstitial>()!;
+        ad.Show();
+        var card = OverlayPlacer.RectOf(ad.card!);
+        foreach (var name in new[] { "ConfirmBtn", "Flag10", "Flag11", "Flag12" })
+            Assert.False(card.Overlaps(OverlayPlacer.RectOf(host.FindAny(name)!.RectTransform)), "the card covers " + name);
+        var confirm = host.FindAny("ConfirmBtn")!;
+        Assert.Same(confirm, host.HitAt(confirm.RectTransform.CanvasCenter));
+    }
+
     private static SceneObject? Top(HeadlessHost host, SceneObject o)
     {
         for (var hit = host.HitAt(o.RectTransform.CanvasCenter); hit != null; hit = hit.Parent)

@@ -79,6 +79,22 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void Career_tabs_follow_the_tab_keys_from_wherever_the_tab_was_picked()
+    {
+        using var host = HubGame.Start();
+        host.PressByKeys(host.Find("CareerBtn")!);
+        host.RunSeconds(1.5f);
+        var career = host.Get<Ringside.Career.CareerMenu>()!;
+        Assert.Equal(CareerMenuEnum.NewsMenu, career.nowmenu);
+        Press(host, Key.E, 0.5f);
+        Assert.Equal(CareerMenuEnum.MatchMenu, career.nowmenu);
+        host.TapObject(host.Find("CareerMenu")!.FindDeep("CareerTab3")!);   // a click on the last tab
+        host.RunSeconds(0.5f);
+        Press(host, Key.Q, 0.5f);
+        Assert.Equal(CareerMenuEnum.DataStatsMenu, career.nowmenu);
+    }
+
+    [Fact]
     public void Settings_sliders_step_with_left_and_right_and_the_quality_dialog_traps_the_focus()
     {
         using var host = HubGame.Start();

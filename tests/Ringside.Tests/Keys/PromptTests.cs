@@ -39,6 +39,20 @@ public class PromptTests
     }
 
     [Fact]
+    public void The_round_summary_names_the_confirm_key_of_the_device_last_used()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        Assert.True(f.Host.RunUntil(() => f.Hud.roundfinash!.playanim, 75f));
+        var line = f.Host.Find(UiNames.Canvas)!.Find("RoundFinish/PressAnyKey")!.GetComponent<Label>()!;
+        f.Host.PressKey(Key.Tab);
+        Assert.Equal("PRESS ENTER TO CONTINUE", line.Text);
+        f.Host.Process.Feed.SetPad(PadButton.Select, true); f.Host.Frame();
+        f.Host.Process.Feed.SetPad(PadButton.Select, false); f.Host.Frame();
+        Assert.Equal("PRESS A TO CONTINUE", line.Text);
+    }
+
+    [Fact]
     public void Tutorial_lines_name_the_keys_of_the_device_last_used()
     {
         using var t = new TutorialFixture();

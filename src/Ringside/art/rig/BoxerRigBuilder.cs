@@ -77,12 +77,15 @@ public static class BoxerRigBuilder
         foreach (var side in new[] { RigJoint.LeftShoulder, RigJoint.RightShoulder })
         {
             parts.Skin.Add(Part(j, side, RigMeshes.UpperArm));
+            parts.Skin.Add(Part(j, side, RigMeshes.ShoulderCap));
+            parts.Skin.Add(Part(j, side + 1, RigMeshes.ElbowCap));
             parts.Skin.Add(Part(j, side + 1, RigMeshes.Forearm));
             parts.Gloves.Add(Part(j, side + 2, RigMeshes.Glove));
         }
         foreach (var side in new[] { RigJoint.LeftHip, RigJoint.RightHip })
         {
             parts.Skin.Add(Part(j, side, RigMeshes.Thigh));
+            parts.Skin.Add(Part(j, side + 1, RigMeshes.KneeCap));
             parts.Skin.Add(Part(j, side + 1, RigMeshes.Shin));
             parts.Shoes.Add(Part(j, side + 2, RigMeshes.Shoe));
         }

@@ -12,6 +12,8 @@ public sealed class RigMeshes : IArtPainter
     public const string UpperArm = "rig_upperarm", Forearm = "rig_forearm", Glove = "rig_glove";
     public const string Shorts = "rig_shorts", Thigh = "rig_thigh", Shin = "rig_shin", Shoe = "rig_shoe";
     public const string Hair0 = "rig_hair0", Hair1 = "rig_hair1";
+    /// <summary>Round caps on the shoulders, elbows and knees: a bent limb shows no gap between its two parts.</summary>
+    public const string ShoulderCap = "rig_shoulder", ElbowCap = "rig_elbow", KneeCap = "rig_knee";
     /// <summary>One shaped mesh per hair item, 1001 to 1006: crew cut, fade, flat top, mohawk, dreadlocks, ponytail.</summary>
     public static readonly string[] HairStyles = { "rig_hair_crew", "rig_hair_fade", "rig_hair_flattop", "rig_hair_mohawk", "rig_hair_dreads", "rig_hair_ponytail" };
 
@@ -37,6 +39,9 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f, -1.62f, 0f), 8));
         ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.2f, 0f, 0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
+        ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
+        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.225f));
+        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.25f));
         ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
         ArtCatalog.RegisterMesh(Hair1, () => HairStyle(4));
         for (int i = 0; i < HairStyles.Length; i++)
@@ -44,6 +49,17 @@ public sealed class RigMeshes : IArtPainter
             int style = i;
             ArtCatalog.RegisterMesh(HairStyles[i], () => HairStyle(style));
         }
+    }
+
+    private static MeshData Ball(float r)
+    {
+        var profile = new Vector2[7];
+        for (int i = 0; i < profile.Length; i++)
+        {
+            float a = MathF.PI * (i / (float)(profile.Length - 1) - 0.5f);
+            profile[i] = new Vector2(MathF.Sin(a) * r, MathF.Cos(a) * r);
+        }
+        return Lathe(profile, 8);
     }
 
     /// <summary>Scales a head-space mesh about the head's centre to its drawn size.</summary>

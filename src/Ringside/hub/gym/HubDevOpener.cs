@@ -6,7 +6,7 @@ namespace Ringside.Hub;
 /// <summary>
 /// A developer aid for looking at the hub's screens: when the environment variable
 /// RINGSIDE_OPEN names a screen ("gym", "shop", "daily", "slot", "achievements", "profile",
-/// "career", optionally followed by ":tab", and for the shop by ":item" to try on), the hub
+/// "kit", "settings", "career", optionally followed by ":tab", and for the shop by ":item" to try on), the hub
 /// opens it a moment after it starts.
 /// </summary>
 public sealed class HubDevOpener : Behaviour
@@ -64,6 +64,7 @@ public sealed class HubDevOpener : Behaviour
             case "achievements": nav.ShowAchievementMenu(); break;
             case "profile": nav.OnProfileBtnClick(); break;
             case "kit": nav.OnReadyMenuBtnClick(); break;
+            case "settings": nav.OnSettingBtnClick(); break;
             case "career": OpenCareer(nav, tab); break;
         }
     }

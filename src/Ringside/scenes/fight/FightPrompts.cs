@@ -85,6 +85,6 @@ public static class FightPrompts
     {
         if (labelObject?.GetComponent<Label>() is not { } label) return;
         label.Overflow = TextOverflow.Shrink;
-        PromptLabel.Attach(label, touchen, touchcn, "PRESS {0} TO CONTINUE", "按 {0} 继续", ControlAction.Confirm);
+        PromptLabel.Attach(label, touchen, touchcn, "PRESS {0} TO CONTINUE", "按 {0} 继续", ControlAction.Confirm).upper = true;
     }
 }

@@ -104,6 +104,7 @@ public static class FightStageBuilder
         AddFaces(stage);
         AddHitFeedback(stage, spectators);
         AddReplay(stage, reg.cameracontroller);
+        referee.AddComponent(new FightDevKnockdown { player = reg.playerstate, enemy = reg.enemystate });
         var looks = stage.Root.AddComponent<UpdateRoleTexture>();
         looks.playermodel = stage.Player;
         looks.enemymodel = stage.Enemy;

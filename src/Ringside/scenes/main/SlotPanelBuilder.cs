@@ -17,6 +17,8 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
     private static readonly Vector2 FrameAt = new(150, -20), FrameSize = new(1000, 600);
     /// <summary>The lever's pivot sits at canvas (551.125, 0), where the handle's travel is measured.</summary>
     private static readonly Vector2 LeverAt = new Vector2(PullRod.HandleX, 0) - FrameAt;
+    /// <summary>The spin button and the countdown under the lever, between the cabinet's edge and the frame's.</summary>
+    private static readonly Vector2 UnderLever = new(LeverAt.X - 15, -200);
     private static readonly Vector2 ReelWindowSize = new(150, 200);
 
     public void Build(HubSceneContext hub) => Build(hub.Menus, hub.Navigation);
@@ -55,7 +57,7 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
         var father = UiFactory.Node(root, "LeverFather", Vector2.Zero, FrameSize);
         var lever = BuildLever(father);
 
-        var display = UiFactory.Panel(root, "CountdownDisplay", new Vector2(LeverAt.X - 40, -200), new Vector2(220, 96), new Color(0, 0, 0, 0.6f), 18);
+        var display = UiFactory.Panel(root, "CountdownDisplay", UnderLever, new Vector2(196, 96), new Color(0, 0, 0, 0.6f), 18);
         display.BorderColor = UiStyle.Gold;
         display.BorderWidth = 2;
         HubUi.Text(display.Owner, "Caption", "NEXT SPIN", "下次抽奖", new Vector2(0, 24), new Vector2(200, 34), UiStyle.FontSmall, UiStyle.TextDim);
@@ -70,7 +72,7 @@ public sealed class SlotPanelBuilder : IHubPanelBuilder
             displayRect.AnchoredPosition = new Vector2(homeX, displayRect.AnchoredPosition.Y);
             return displayRect.DoAnchorPosX(homeX + 12, 0.05f).SetLoops(6, LoopType.Yoyo);
         });
-        var spin = HubUi.Button(root, "SpinBtn", "SPIN", "开始抽奖", new Vector2(LeverAt.X - 40, -200), new Vector2(220, 84), () => { }, UiStyle.ButtonGold, UiStyle.FontTitle - 6);
+        var spin = HubUi.Button(root, "SpinBtn", "SPIN", "开始抽奖", UnderLever, new Vector2(196, 84), () => { }, UiStyle.ButtonGold, UiStyle.FontTitle - 6);
         spin.Owner.SetActive(false);
 
         var leverRoot = UiFactory.Node(root, "LeverRoot", Vector2.Zero, FrameSize);

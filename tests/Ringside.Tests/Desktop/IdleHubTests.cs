@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Ringside.Sim;
+using Ringside.Sim.Commands;
+using Ringside.Tests.Support;
+using Xunit;
+
+namespace Ringside.Tests.Desktop;
+
+/// <summary>
+/// The real window on the hub of a created boxer, left alone: most frames leave the last
+/// picture on screen, and a frame, drawn or not, allocates nothing.
+/// </summary>
+[Collection("Game")]
+public sealed class IdleHubTests
+{
+    [Fact]
+    public void An_idle_hub_draws_at_most_a_third_of_its_frames()
+    {
+        using var dir = new TempDir();
+        Assert.Equal(0, new FlowCommand().Run(new SimArgs(new[] { "--fights", "0", "--data-dir", dir.Path }), new StringWriter()));
+        var run = DesktopRunner.Run("--data-dir", dir.Path, "--scene", "MainScene", "--bench", "4");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var line = run.Output.Split('\n').Single(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
+        var bench = JsonDocument.Parse(line).RootElement;
+        Assert.Equal("MainScene", bench.GetProperty("scene").GetString());
+        Assert.True(bench.GetProperty("paced").GetBoolean());
+        // The boxer's idle loop and the turning gear still move, drawn every third frame.
+        Assert.True(bench.GetProperty("rested_share").GetDouble() >= 0.6, line);
+        Assert.Equal(0, bench.GetProperty("logic_alloc_median").GetInt64());
+        Assert.Equal(0, bench.GetProperty("render_alloc_median").GetInt64());
+    }
+}
