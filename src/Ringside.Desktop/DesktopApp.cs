@@ -36,6 +36,7 @@ public sealed class DesktopApp : IDisposable
     private bool _qualityApplied;
     private readonly IdleRest _rest = new();
     private readonly StartupClock _startup = new();
+    private Task? _paintAhead;
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -114,6 +115,19 @@ public sealed class DesktopApp : IDisposable
         Log.Write($"fonts ready in {sw.ElapsedMilliseconds} ms");
     }
 
+    /// <summary>
+    /// Paints every named sprite on a worker while the loading screen shows, so the hub's and the
+    /// fight's first frames only upload pictures instead of painting them. Painters are pure
+    /// functions and the catalogue is concurrent; a sprite the main thread asks for first is
+    /// simply painted there.
+    /// </summary>
+    private static void PaintSpritesAhead()
+    {
+        var sw = Stopwatch.StartNew();
+        foreach (var name in Ringside.Art.ArtCatalog.SpriteNames) Ringside.Art.ArtCatalog.GetSprite(name);
+        Log.Write($"sprites painted ahead in {sw.ElapsedMilliseconds} ms");
+    }
+
     /// <summary>Compiles the shaders and the post pass once behind the first frame, so no later frame hitches.</summary>
     private void WarmUp()
     {
@@ -138,6 +152,7 @@ public sealed class DesktopApp : IDisposable
             last = now;
             HandleWindowKeys();
             TrackFocus();
+            long frameStart = Stopwatch.GetTimestamp();
             Step(dt);
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
             // Read from the frame's input, which also holds taps shorter than a frame.
@@ -148,7 +163,8 @@ public sealed class DesktopApp : IDisposable
                 continue;
             }
             var png = Render(capture: shoot || f12);
-            _startup.FramePresented(process);
+            _startup.FramePresented(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            _paintAhead ??= Task.Run(PaintSpritesAhead);
             if (png != null && f12) SaveScreenshot(png);
             if (!shoot) continue;
             if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);
@@ -230,7 +246,8 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // Lower quality renders the world at a fraction of the window and stretches it up.
+        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
+        // on the software renderer the capture costs more than the pixels it saves).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = blood || smooth || scale < 0.99f;

@@ -4,18 +4,26 @@ using Ringside.Engine;
 namespace Ringside.Desktop;
 
 /// <summary>
-/// Writes two lines to the log: how long after the process was spawned the first loading-screen
-/// frame was shown, and when the hub (or the first fight) had settled with no tween left running.
+/// Writes start-up times to the log: how long after the process was spawned the first
+/// loading-screen frame was shown, when the hub (or the first fight) had settled with no tween
+/// left running, and how long the first frame of every scene took to make.
 /// </summary>
 public sealed class StartupClock
 {
     private readonly DateTime _spawn = Process.GetCurrentProcess().StartTime;
     private bool _firstFrame, _settled;
+    private string? _scene;
 
     private double Elapsed => (DateTime.Now - _spawn).TotalMilliseconds;
 
-    public void FramePresented(GameProcess process)
+    public void FramePresented(GameProcess process, double frameMs)
     {
+        string scene = process.Scenes.ActiveSceneName;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            Log.Write($"first frame of {scene} took {frameMs:0} ms");
+        }
         if (!_firstFrame)
         {
             _firstFrame = true;

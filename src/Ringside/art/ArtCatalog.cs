@@ -28,6 +28,9 @@ public static class ArtCatalog
 
     public static bool HasSprite(string name) => GetSprite(name) != null;
 
+    /// <summary>The sprites registered by exact name (families made per prefix are not listed).</summary>
+    public static IReadOnlyCollection<string> SpriteNames => (IReadOnlyCollection<string>)SpriteFactories.Keys;
+
     public static PixelImage? GetSprite(string name) => Sprites.GetOrAdd(name, static n => Make(n, SpriteFactories, SpritePrefixes));
 
     public static PixelImage? GetTexture(string name) => Textures.GetOrAdd(name, static n => Make(n, null, TexturePrefixes));

@@ -166,4 +166,45 @@ public sealed class DecisionTests
         Assert.InRange(up / (double)draws, odds - 0.035, odds + 0.035);
         Assert.Equal(new[] { 1, 2, 3, 4 }, steps.Order());
     }
+    [Theory]
+    [InlineData(1, true)]   // the one draw in three that lets a boxer up a third time
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void A_third_get_up_of_the_player_scores_its_achievement_eight_seconds_later(int third, bool up)
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        var achievement = PlayerInfo.playerinfo!.achievementlist.Find(a => a.id == CoundDown.HardToKeepDownAchievement)!;
+        achievement.completecount = 1000;
+        int before = achievement.count;
+        var count = f.Count;
+        count.playerrestandcount = 2;
+        // Gets up at step 2 by the first two draws; the third decides the third get-up.
+        f.Host.Process.Random.Script(3, 2, third);
+        count.DrawGetUp(true);
+        Assert.Equal(up ? 2 : CoundDown.StaysDown, count.restandtime);
+        f.Host.RunSeconds(7.8f);
+        Assert.Equal(before, achievement.count);
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(before + (up ? 1 : 0), achievement.count);
+    }
+
+    [Fact]
+    public void In_Chinese_the_table_rows_read_their_own_labels()
+    {
+        using var f = new FightUiFixture(language: "zh-CN", frameSeconds: 0.05f, rounds: 3);
+        f.RunToFight();
+        var referee = f.Referee;
+        referee.playerhighestcombo = 3;
+        referee.playerdamage = 120;
+        Round(referee, 0, 120, 5, 10, 0, 0, 10, playerCombo: 3);
+        FightSceneController.maxround = 1;
+        var row = f.Statistics.rounds_childs[0];
+        row.UpdateInfo(referee.rounds[0]);
+        Assert.Equal(("命中率 50%", "最高连击 3", "伤害 120"), (row.texts[1].Text, row.texts[2].Text, row.texts[3].Text));
+        Assert.DoesNotContain("ROUND", row.texts[0].Text);
+        var totals = f.Statistics.rounds_childs[9];
+        totals.UpdateInfo();
+        Assert.Equal(("命中率 50%", "最高连击 3", "伤害 120"), (totals.texts[0].Text, totals.texts[1].Text, totals.texts[2].Text));
+    }
 }
