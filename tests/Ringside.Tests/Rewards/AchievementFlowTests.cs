@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Data;
+using Ringside.Engine;
 using Ringside.Hub;
 using Ringside.Rewards;
 using Ringside.Shell;
@@ -26,7 +27,7 @@ public sealed class AchievementFlowTests
         host.RunSeconds(2.4f);
         // At the right edge just under the hub's top bar (it steps down past the money counters).
         var at = dialog.thisrect.AnchoredPosition;
-        Assert.Equal(-188, at.X);
+        Assert.InRange(OverlayPlacer.RectOf(dialog.thisrect).Max.X, CanvasSpace.Width / 2 - 20, CanvasSpace.Width / 2 - 8);
         Assert.InRange(at.Y, -140, -104);
         host.RunSeconds(4f);
         Assert.Equal(Vector3.Zero, dialog.Transform.LocalScale);
@@ -71,7 +72,7 @@ public sealed class AchievementFlowTests
         host.RunSeconds(2.5f);
         // In the fight the banner slides in below the opponent's bars, never over them.
         var banner = OverlayPlacer.RectOf(AchievementDialog.Instance.thisrect);
-        Assert.Equal(-188, AchievementDialog.Instance.thisrect.AnchoredPosition.X);
+        Assert.InRange(banner.Max.X, CanvasSpace.Width / 2 - 20, CanvasSpace.Width / 2 - 8);
         foreach (var bars in new[] { "EnemyBars", "PlayerBars", "Clock" })
             Assert.False(banner.Overlaps(OverlayPlacer.RectOf(host.FindAny(bars)!.RectTransform)), bars);
     }

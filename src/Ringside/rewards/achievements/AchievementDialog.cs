@@ -12,7 +12,8 @@ namespace Ringside.Rewards;
 public sealed class AchievementDialog : Behaviour
 {
     private const string TweenId = "achievement-dialog";
-    private static readonly Vector2 ShownPos = new(-188, -104);
+    // A margin from the window's edge: flush against it, the banner's border and corners are cut off.
+    private static readonly Vector2 ShownPos = new(-200, -104);
     private static readonly Vector2 HiddenPos = new(200, -104);
 
     private static AchievementDialog? _instance;
