@@ -246,7 +246,8 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // Lower quality renders the world at a fraction of the window and stretches it up.
+        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
+        // on the software renderer the capture costs more than the pixels it saves).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = blood || smooth || scale < 0.99f;

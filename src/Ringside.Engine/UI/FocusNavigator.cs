@@ -180,7 +180,10 @@ public sealed class FocusNavigator
             if (s == scope || !s.WasVisible || _trap != null && !IsWithin(s.Owner, _trap.Owner)) continue;
             if (best == null || IsAbove(s.Owner, best.Owner)) best = s;
         }
-        Pend(best ?? (scope is { WasVisible: true } ? scope : null));
+        // A screen still showing (a tab hid the control) keeps the focus, even where a bar of the
+        // screen behind it is drawn later and so counts as above it.
+        if (scope is { WasVisible: true } && (_trap == null || IsWithin(scope.Owner, _trap.Owner))) best = scope;
+        Pend(best);
     }
 
     private void Pend(FocusScope? scope)

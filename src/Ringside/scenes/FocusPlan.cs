@@ -30,7 +30,12 @@ public static class FocusPlan
         var gym = Named(canvas, "GymMenu");
         var gymScope = Screen(gym, "PlusBtn");
         Tabbed(gymScope, gym, "Tab", 5);
-        if (gym?.GetComponent<Hub.GymMenu>() is { } gymMenu) gymScope!.SelectedTab = () => (int)gymMenu.selectState;
+        if (gym?.GetComponent<Hub.GymMenu>() is { } gymMenu)
+        {
+            gymScope!.SelectedTab = () => (int)gymMenu.selectState;
+            // The training and skill tabs have no +1: their first row takes the focus instead.
+            gymScope.FindFirstFocus = () => FirstNamed(gym, "PlusBtn") ?? FirstNamed(gym.Find("Panels"), null);
+        }
         Dialog(Named(canvas, "ChangeSkill"), "Slot1");
         var shop = Named(canvas, "ShopMenu");
         var shopScope = Screen(shop, null);

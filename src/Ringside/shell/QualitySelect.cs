@@ -61,7 +61,7 @@ public sealed class QualitySelect : Behaviour
 
     public static void ChangeToMiddle() => Set(SelectQuality.Middle, 2, 1f, false, MobileDiffuseShader, FullShader, 0);
 
-    public static void ChangeToLow() => Set(SelectQuality.Low, 0, 0.5f, false, MobileDiffuseShader, MobileBumpedShader, 2);
+    public static void ChangeToLow() => Set(SelectQuality.Low, 0, 1f, false, MobileDiffuseShader, MobileBumpedShader, 2);
 
     /// <summary>Applies a level by its enumeration value.</summary>
     public static void Apply(SelectQuality level)

@@ -78,6 +78,24 @@ public class FocusNavigationTests
         Assert.Equal(0, shop.currentindex);
     }
 
+    [Theory]
+    [InlineData("GymBtn", "GymMenu", "Tab3")]
+    [InlineData("GymBtn", "GymMenu", "Tab4")]
+    [InlineData("ShopBtn", "ShopMenu", "Tab2")]
+    [InlineData("SettingBtn", "SettingMenu", "SettingTab2")]
+    public void A_tab_clicked_with_the_mouse_leaves_the_keys_on_that_screen(string opener, string screen, string tab)
+    {
+        using var host = HubGame.Start();
+        host.TapObject(host.Find(opener)!);
+        host.RunSeconds(1f);
+        host.TapObject(host.Find(screen)!.FindDeep(tab)!);
+        host.RunSeconds(1f);
+        // The screen behind keeps its top bar and side buttons in view; the keys must not wander there.
+        Press(host, Key.Down, 0.3f);
+        var focus = host.Process.Navigator.Focused;
+        Assert.True(focus != null && IsUnder(focus.Owner, screen), $"focus on {focus?.Owner.Path ?? "nothing"}");
+    }
+
     [Fact]
     public void Career_tabs_follow_the_tab_keys_from_wherever_the_tab_was_picked()
     {

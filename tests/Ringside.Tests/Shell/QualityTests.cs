@@ -35,11 +35,14 @@ public sealed class QualityTests
     }
 
     [Fact]
-    public void Low_level_renders_smaller_and_high_turns_on_antialiasing()
+    public void Low_level_draws_cheaply_at_full_size_and_high_turns_on_antialiasing()
     {
         using var host = TestGame.Start();
         QualitySelect.ChangeToLow();
-        Assert.True(host.Process.Render.ResolutionScale < 1f);
+        // A smaller picture would need a capture and a stretch, which cost the software
+        // renderer more than the pixels they save; Low saves on lighting and effects instead.
+        Assert.Equal(0, host.Process.Render.QualityLevel);
+        Assert.Equal(1f, host.Process.Render.ResolutionScale);
         Assert.False(host.Process.Render.Antialiasing);
         QualitySelect.ChangeToHigh();
         Assert.Equal(1f, host.Process.Render.ResolutionScale);

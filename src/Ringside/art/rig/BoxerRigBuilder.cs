@@ -28,6 +28,7 @@ public static class BoxerRigBuilder
             joints[i].Transform.LocalPosition = RigSkeleton.Offset(i);
         }
         var parts = AddParts(joints);
+        AddShadow(root);
         string bodyTag = isPlayer ? PlayerTag : EnemyTag;
         string fistTag = isPlayer ? PlayerFistTag : EnemyFistTag;
         int group = isPlayer ? PlayerGroup : EnemyGroup;
@@ -51,6 +52,18 @@ public static class BoxerRigBuilder
         rig.ApplyLook(isPlayer ? new BoxerLook() : new BoxerLook { Hair = 1003, Glove = 3002, Shorts = 4002, Shoe = 5002 });
         rig.ApplyPose(new[] { new ClipSample(BoxerAnimator.IdleClip, 0, 1) });
         return rig;
+    }
+
+    private static void AddShadow(SceneObject root)
+    {
+        var o = new SceneObject(RigMeshes.ContactShadow, root);
+        o.Transform.LocalPosition = new Vector3(0, 0.03f, 0.1f);
+        o.Transform.LocalScale = new Vector3(2.2f, 1f, 1.8f);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Shape = PrimitiveShape.Mesh;
+        r.MeshId = RigMeshes.ContactShadow;
+        r.Color = new Color(0f, 0f, 0f, 0.55f);
+        r.Unlit = true;
     }
 
     private static TriggerVolume Sphere(SceneObject joint, string name, string tag, int group, float radius, Vector3 centre)

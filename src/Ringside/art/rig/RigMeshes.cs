@@ -14,6 +14,8 @@ public sealed class RigMeshes : IArtPainter
     public const string Hair0 = "rig_hair0", Hair1 = "rig_hair1";
     /// <summary>Round caps on the shoulders, elbows and knees: a bent limb shows no gap between its two parts.</summary>
     public const string ShoulderCap = "rig_shoulder", ElbowCap = "rig_elbow", KneeCap = "rig_knee";
+    /// <summary>A soft dark pool on the canvas under the boxer, darkest in the middle.</summary>
+    public const string ContactShadow = "rig_shadow";
     /// <summary>One shaped mesh per hair item, 1001 to 1006: crew cut, fade, flat top, mohawk, dreadlocks, ponytail.</summary>
     public static readonly string[] HairStyles = { "rig_hair_crew", "rig_hair_fade", "rig_hair_flattop", "rig_hair_mohawk", "rig_hair_dreads", "rig_hair_ponytail" };
 
@@ -39,6 +41,7 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f, -1.62f, 0f), 8));
         ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.2f, 0f, 0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
+        ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
         ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.225f));
         ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.25f));
@@ -49,6 +52,35 @@ public sealed class RigMeshes : IArtPainter
             int style = i;
             ArtCatalog.RegisterMesh(HairStyles[i], () => HairStyle(style));
         }
+    }
+
+    private static MeshData MakeShadow()
+    {
+        var m = new MeshData();
+        const int n = 16;
+        int centre = m.AddVertex(Vector3.Zero, Vector3.UnitY, Color.White, new Vector2(0.5f, 0.5f));
+        // An inner ring nearly as dark as the middle, then a soft edge out to the rim.
+        for (int ring = 0; ring < 2; ring++)
+            for (int i = 0; i < n; i++)
+            {
+                float a = i * MathF.Tau / n, r = ring == 0 ? 0.55f : 1f;
+                m.AddVertex(new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r), Vector3.UnitY, Color.White.WithAlpha(ring == 0 ? 0.85f : 0f), new Vector2(0.5f, 0.5f));
+            }
+        // Both windings: seen from above whichever way the renderer culls.
+        for (int i = 0; i < n; i++)
+        {
+            int a = centre + 1 + i, b = centre + 1 + (i + 1) % n, c = a + n, d = b + n;
+            Both(m, centre, a, b);
+            Both(m, a, c, d);
+            Both(m, a, d, b);
+        }
+        return m;
+    }
+
+    private static void Both(MeshData m, int a, int b, int c)
+    {
+        m.AddTriangle(a, b, c);
+        m.AddTriangle(a, c, b);
     }
 
     private static MeshData Ball(float r)

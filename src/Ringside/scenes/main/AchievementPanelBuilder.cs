@@ -61,7 +61,9 @@ public sealed class AchievementPanelBuilder : IHubPanelBuilder
         bg.Color = UiStyle.PanelLight;
         bg.CornerRadius = 14;
 
-        var glitter = UiFactory.Sprite(row, "Glitter", AchievementSprites.Glitter, new Vector2(-400, 0), new Vector2(150, 150));
+        // The glitter turns, so its rays sweep a circle as wide as the sprite: no wider than the row,
+        // or a collectable row lights up the rows above and below it.
+        var glitter = UiFactory.Sprite(row, "Glitter", AchievementSprites.Glitter, new Vector2(-400, 0), new Vector2(RowSize.Y, RowSize.Y));
         var state = UiFactory.Sprite(row, "State", AchievementSprites.Lock, new Vector2(-400, 0), new Vector2(84, 84));
         var name = UiFactory.Label(row, "Name", "", new Vector2(-40, 22), new Vector2(600, 40), UiStyle.FontBody, UiStyle.Gold, TextAlign.MiddleLeft);
         name.Bold = true;
