@@ -291,10 +291,11 @@ public sealed class DesktopApp : IDisposable
         Log.Write($"screenshot saved to {full}");
     }
 
-    private static void HandleWindowKeys()
+    private void HandleWindowKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        // The same switch as the settings' button, so the next start opens the window the player left.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Ringside.Shell.DisplayPage.ToggleFullscreen(Process);
     }
 
     private void TrackFocus()

@@ -81,6 +81,11 @@ public class SettingsPagesTests
         host.PressByKeys(host.Find("SettingMenu")!.FindDeep("FullscreenBtn")!);
         Assert.True(host.Process.Display.Fullscreen);
         Assert.Equal(1, host.Process.Prefs.GetInt(DisplayPage.FullscreenPref));
+        // The window key goes through the same switch: it is remembered and the open page follows it.
+        DisplayPage.ToggleFullscreen(host.Process);
+        host.RunSeconds(0.1f);
+        Assert.Equal(0, host.Process.Prefs.GetInt(DisplayPage.FullscreenPref, 1));
+        Assert.Equal("OFF", host.Get<DisplayPage>()!.fullscreenvalue!.Text);
         host.PressByKeys(host.Find("SettingMenu")!.FindDeep("RumbleBtn")!);
         Assert.False(FightRumble.Enabled);
 

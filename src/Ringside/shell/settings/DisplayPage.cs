@@ -19,11 +19,20 @@ public sealed class DisplayPage : Behaviour
     /// <summary>The two language buttons' images.</summary>
     public Image? englishmark, chinesemark;
 
+    private bool _shownFullscreen;
+
     protected override void OnEnable() => Refresh();
+
+    /// <summary>F11 can switch the window while the page is open; the page follows it.</summary>
+    protected override void Update()
+    {
+        if (Process.Display.Fullscreen != _shownFullscreen) Refresh();
+    }
 
     public void Refresh()
     {
         var display = Process.Display;
+        _shownFullscreen = display.Fullscreen;
         Show(fullscreenvalue, display.Fullscreen);
         Show(vsyncvalue, display.VSync);
         Show(rumblevalue, FightRumble.Enabled);
@@ -41,10 +50,16 @@ public sealed class DisplayPage : Behaviour
     public void OnFullscreenBtnClick()
     {
         Click();
-        var display = Process.Display;
-        display.Fullscreen = !display.Fullscreen;
-        Process.Prefs.SetInt(FullscreenPref, display.Fullscreen ? 1 : 0);
+        ToggleFullscreen(Process);
         Refresh();
+    }
+
+    /// <summary>Switches the window mode and remembers it for the next start, whether from this page or a window key.</summary>
+    public static void ToggleFullscreen(GameProcess process)
+    {
+        var display = process.Display;
+        display.Fullscreen = !display.Fullscreen;
+        process.Prefs.SetInt(FullscreenPref, display.Fullscreen ? 1 : 0);
     }
 
     public void OnVSyncBtnClick()
