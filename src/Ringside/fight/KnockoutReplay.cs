@@ -24,7 +24,13 @@ public sealed class KnockoutReplay : Behaviour
     public CameraController? cameracontroller;
     /// <summary>Shown while the replay runs ("REPLAY", with the hint to skip).</summary>
     public SceneObject? banner;
-    /// <summary>Where the replay camera stands and what it looks at, in world space, set by the scene builder.</summary>
+    /// <summary>
+    /// The replay camera looks at the point this high above the middle between the two boxers and
+    /// stands at this offset from it (world space), so both boxers fill the frame from the ring
+    /// side wherever in the ring the knock-out happened.
+    /// </summary>
+    public float viewheight = 3.4f;
+    public Vector3 viewoffset = new(9.5f, 1.4f, -2.5f);
     public Vector3 viewfrom, viewat;
 
     private Vector3[] _euler = Array.Empty<Vector3>(), _pos = Array.Empty<Vector3>();
@@ -118,6 +124,12 @@ public sealed class KnockoutReplay : Behaviour
         _done = done;
         _playing = true;
         foreach (var a in animators) a.Enabled = false;
+        if (tracked.Length > 0)
+        {
+            var mid = (tracked[0].Position + tracked[tracked.Length / 2].Position) * 0.5f;
+            viewat = mid + new Vector3(0, viewheight, 0);
+            viewfrom = viewat + viewoffset;
+        }
         if (cameracontroller != null)
         {
             cameracontroller.held = true;

@@ -22,9 +22,15 @@ public sealed class MatchEndTests
         var round = f.Referee.rounds[0];
         Assert.Equal((playerDamage, enemyDamage), (round.playerdamage, round.enemydamage));
         Assert.Equal(win, GameStatistics.PlayerWins());
+        var played = f.Host.Audio.EffectsPlayed;
+        played.Clear();
         Assert.True(TapToDecision(f));
         // The banner says how, and the points table adds up both sides as the decision did.
         var s = f.Statistics;
+        Assert.True(f.Host.RunUntil(() => s.progress == ShowStatisticProgress.ShowWin, 5f));
+        Assert.Equal(win ? "YOU WIN!" : "YOU LOSE", s.finishtext!.Text);
+        Assert.Contains("sfx" + (win ? SoundEffectAudioController.Won : SoundEffectAudioController.Lost), played);
+        Assert.DoesNotContain("sfx" + (win ? SoundEffectAudioController.Lost : SoundEffectAudioController.Won), played);
         Assert.Equal(playerDamage == enemyDamage ? "on points · a tie goes to you" : "on points", s.methodtext!.Text);
         Assert.True(s.pointspanel!.ActiveSelf);
         Assert.Equal(playerDamage.ToString(), s.pointtexts[0].Text);
@@ -35,6 +41,7 @@ public sealed class MatchEndTests
         Assert.Equal(playerDamage + round.playerhitrate + f.Referee.playerhighestcombo, d.PlayerPoints);
         Assert.True(f.TapThroughStatistics());
         Assert.Equal(win, GameResult.result.win);
+        Assert.Equal((win ? 1 : 0, win ? 0 : 1), (GameResult.result.won, GameResult.result.lost));
         Assert.Equal(0, GameResult.result.ko + GameResult.result.lostbyko);
         Assert.Equal(playerDamage, GameResult.result.damage);
         Assert.False(GameResult.got);

@@ -155,9 +155,6 @@ public static class FightStageBuilder
         replay.tracked = tracked.ToArray();
         replay.animators = new[] { stage.Player.Animator, stage.Enemy.Animator };
         replay.cameracontroller = camera;
-        var centre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ + 0.4f));
-        replay.viewat = centre + new Vector3(0, 2.4f, 0);
-        replay.viewfrom = centre + new Vector3(7.2f, 4.2f, -3.2f);
     }
 
     private static MeshRenderer EffectSphere(SceneObject parent, string name, Color colour)

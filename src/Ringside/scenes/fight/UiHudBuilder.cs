@@ -134,7 +134,7 @@ internal static class UiHudBuilder
         word.Outline = true;
         word.OutlineColor = new Color(0.1f, 0.05f, 0.02f, 0.95f);
         callout.AddComponent<HitCallout>().label = word;
-        var replay = UiFactory.Panel(root, "Replay", new Vector2(0, 250), new Vector2(360, 76), new Color(0, 0, 0, 0.7f), 18);
+        var replay = UiFactory.Panel(root, "Replay", new Vector2(0, 200), new Vector2(360, 76), new Color(0, 0, 0, 0.7f), 18);
         replay.RaycastTarget = false;
         var title = UiFactory.Label(replay.Owner, "Title", "回放", new Vector2(0, 12), new Vector2(340, 40), 34, UiStyle.Gold);
         title.Bold = true;
