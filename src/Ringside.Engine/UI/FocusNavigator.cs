@@ -118,7 +118,10 @@ public sealed class FocusNavigator
         placement = default; min = max = default;
         if (!RingVisible || Focused!.Owner.Rect == null) return false;
         var rect = Focused.Owner.RectTransform;
-        placement = rect.Placement;
+        // The ring stays upright: a control that spins (the hub's gear) would otherwise turn it
+        // into a tumbling diamond that pokes off the screen's edge.
+        var p = rect.Placement;
+        placement = new CanvasPlacement(p.Position, p.Scale, 0f);
         var size = rect.ResolvedSize;
         min = -rect.Pivot * size;
         max = min + size;

@@ -78,6 +78,24 @@ public class FocusNavigationTests
         Assert.Equal(0, shop.currentindex);
     }
 
+    [Fact]
+    public void The_ring_around_the_spinning_gear_stays_upright_and_on_screen()
+    {
+        using var host = HubGame.Start();
+        Assert.True(host.FocusByKeys(host.Find("SettingBtn")!));
+        host.RunSeconds(3f);
+        Assert.NotEqual(0f, host.Find("SettingBtn")!.Transform.LocalEuler.Z);
+        Assert.True(host.Process.Navigator.TryGetRing(out var placement, out var min, out var max));
+        Assert.Equal(0f, placement.RotationDeg);
+        var half = Ringside.Engine.CanvasSpace.ReferenceSize / 2;
+        foreach (var corner in new[] { min, max })
+        {
+            var at = placement.Apply(corner);
+            Assert.InRange(at.X, -half.X, half.X);
+            Assert.InRange(at.Y, -half.Y, half.Y);
+        }
+    }
+
     [Theory]
     [InlineData("GymBtn", "GymMenu", "Tab3")]
     [InlineData("GymBtn", "GymMenu", "Tab4")]
