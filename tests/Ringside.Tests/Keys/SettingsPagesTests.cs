@@ -34,6 +34,10 @@ public class SettingsPagesTests
         var notice = host.Find("SettingMenu")!.FindDeep("Notice")!.GetComponent<Label>()!;
 
         host.PressByKeys(Cell(host, ControlAction.Block, "Keys"));
+        // A screenshot or fullscreen key pressed while the cell waits is the window's, not the new key.
+        host.PressKey(Key.F12);
+        host.PressKey(Key.F11);
+        Assert.Equal(new[] { Key.Space }, ControlBindings.Current.Keys(ControlAction.Block));
         host.PressKey(Key.G);
         Assert.Equal(new[] { Key.G }, ControlBindings.Current.Keys(ControlAction.Block));
         Assert.Equal("G", Cell(host, ControlAction.Block, "Keys").GetComponentInChildren<Label>()!.Text);

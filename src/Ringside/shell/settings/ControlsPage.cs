@@ -76,8 +76,11 @@ public sealed class ControlsPage : Behaviour
             return;
         }
         for (var k = Key.None + 1; k < Key.Count; k++)
-            if (Input.IsKeyPressed(k)) { Apply(action, ControlGlyphs.Of(k), b => b.Rebind(action, k)); return; }
+            if (Input.IsKeyPressed(k) && !IsWindowKey(k)) { Apply(action, ControlGlyphs.Of(k), b => b.Rebind(action, k)); return; }
     }
+
+    /// <summary>F11 and F12 belong to the window (fullscreen, screenshot): a press while waiting is not the new key.</summary>
+    private static bool IsWindowKey(Key k) => k == Key.F11 || k == Key.F12;
 
     private void Apply(ControlAction action, string glyph, Func<ControlBindings, ControlAction?> rebind)
     {
