@@ -56,16 +56,7 @@ public sealed class QualityTests
     public void Fight_scene_extras_switch_on_only_at_high(int stored, bool expected)
     {
         using var dir = new TempDir();
-        TestGame.SeedPrefs(dir.Path, p =>
-        {
-            p.SetInt("versionid", GameDataReader.DefaultVersionId);
-            p.SetInt("showturials", 1);
-            p.SetInt("selectQuality", stored);
-        });
-        using var host = TestGame.Boot(dataDir: dir.Path);
-        host.Process.Scenes.Load(Ringside.Scenes.SceneNames.Fight2);
-        Assert.True(host.RunUntilScene(Ringside.Scenes.SceneNames.Fight2, 5));
-        host.Frame();
+        using var host = BootArenaAt(dir, stored);
         var extras = host.FindAny("HighQualityLights")!;
         Assert.Equal(expected, extras.ActiveSelf);
     }
@@ -76,21 +67,27 @@ public sealed class QualityTests
     public void The_crowd_moves_except_at_low(int stored, bool moves)
     {
         using var dir = new TempDir();
-        TestGame.SeedPrefs(dir.Path, p =>
-        {
-            p.SetInt("versionid", GameDataReader.DefaultVersionId);
-            p.SetInt("showturials", 1);
-            p.SetInt("selectQuality", stored);
-        });
-        using var host = TestGame.Boot(dataDir: dir.Path);
-        host.Process.Scenes.Load(Ringside.Scenes.SceneNames.Fight2);
-        Assert.True(host.RunUntilScene(Ringside.Scenes.SceneNames.Fight2, 5));
-        host.Frame();
+        using var host = BootArenaAt(dir, stored);
         var crowd = host.Process.World.FindAll<Ringside.Art.Arena.CrowdAnimator>();
         Assert.NotEmpty(crowd);
         var before = crowd.SelectMany(c => c.Groups).Select(g => g.Transform.LocalPosition).ToList();
         for (int i = 0; i < 30; i++) host.Frame();
         var after = crowd.SelectMany(c => c.Groups).Select(g => g.Transform.LocalPosition).ToList();
         Assert.Equal(moves, !before.SequenceEqual(after));
+    }
+
+    private static Ringside.Engine.HeadlessHost BootArenaAt(TempDir dir, int storedQuality)
+    {
+        TestGame.SeedPrefs(dir.Path, p =>
+        {
+            p.SetInt("versionid", GameDataReader.DefaultVersionId);
+            p.SetInt("showturials", 1);
+            p.SetInt("selectQuality", storedQuality);
+        });
+        var host = TestGame.Boot(dataDir: dir.Path);
+        host.Process.Scenes.Load(Ringside.Scenes.SceneNames.Fight2);
+        Assert.True(host.RunUntilScene(Ringside.Scenes.SceneNames.Fight2, 5));
+        host.Frame();
+        return host;
     }
 }
