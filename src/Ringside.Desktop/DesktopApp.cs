@@ -51,6 +51,9 @@ public sealed class DesktopApp : IDisposable
 
     private void Start()
     {
+        // The loading screen's pictures are painted while the window opens and the fonts load,
+        // so the first frame only uploads them (a picture still being painted is waited for).
+        _ = Task.Run(PaintLoadScreen);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
@@ -113,6 +116,14 @@ public sealed class DesktopApp : IDisposable
         var sw = Stopwatch.StartNew();
         _fonts!.Preload(GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets")));
         Log.Write($"fonts ready in {sw.ElapsedMilliseconds} ms");
+    }
+
+    private static void PaintLoadScreen()
+    {
+        var sw = Stopwatch.StartNew();
+        Ringside.Art.ArtSetup.RegisterAll();
+        foreach (var name in Ringside.Scenes.Load.LoadScreenBuilder.Sprites) Ringside.Art.ArtCatalog.GetSprite(name);
+        Log.Write($"loading screen painted in {sw.ElapsedMilliseconds} ms");
     }
 
     /// <summary>

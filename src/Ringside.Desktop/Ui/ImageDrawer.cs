@@ -148,7 +148,8 @@ public sealed class ImageDrawer
             Pack(img.BorderColor), img.CornerRadius, img.BorderWidth);
         var atlas = _sprites.Atlas;
         bool hit = e.Cached && e.CachedLook == look && e.Slot.Generation == atlas.Generation;
-        if (!hit && e.LastLook == look && _pendingPanels.Count < _pendingPanels.Capacity) _pendingPanels.Add((img, e));
+        // A refused panel would otherwise ask for another frame every frame, and a still screen never rests.
+        if (!hit && e.LastLook == look && e.RefusedLook != look && _pendingPanels.Count < _pendingPanels.Capacity) _pendingPanels.Add((img, e));
         e.LastLook = look;
         if (!hit) return false;
         var slot = e.Slot;
@@ -190,11 +191,13 @@ public sealed class ImageDrawer
         var look = e.LastLook;
         var atlas = _sprites.Atlas;
         e.Cached = false;
+        e.RefusedLook = look;
         float s = look.Scale;
         int w = (int)MathF.Ceiling((look.X1 - look.X0) * s) + 2 * PanelPad, h = (int)MathF.Ceiling((look.Y1 - look.Y0) * s) + 2 * PanelPad;
         if (!atlas.Fits(w, h)) return;
         var slot = atlas.Allocate(w, h, e.Slot);
         if (slot.W == 0) return;
+        e.RefusedLook = null;
         var tint = Unpack(look.Tint);
         bool border = img.BorderWidth > 0 && img.BorderColor.A > 0.002f;
         var edge = border ? RgbaByte.From(img.BorderColor) : RgbaByte.From(tint);

@@ -56,7 +56,8 @@ public sealed class LabelDrawer
         }
         else
         {
-            if (entry.LastLook == look && _pending.Count < _pending.Capacity) _pending.Add((label, entry));
+            // A refused label would otherwise ask for another frame every frame, and a still screen never rests.
+            if (entry.LastLook == look && entry.RefusedLook != look && _pending.Count < _pending.Capacity) _pending.Add((label, entry));
             DrawGlyphs(layout, look, m, RgbaByte.From(color, alpha), alpha * color.A, label.OutlineColor);
         }
         entry.LastLook = look;
@@ -79,12 +80,14 @@ public sealed class LabelDrawer
         var look = e.LastLook;
         var layout = e.Layout;
         e.Cached = false;
+        e.RefusedLook = look;
         if (!Bounds(layout, look, out float x0, out float y0, out float x1, out float y1)) return;
         float s = look.Scale;
         int w = (int)MathF.Ceiling((x1 - x0) * s), h = (int)MathF.Ceiling((y1 - y0) * s);
         if (!_atlas.Fits(w, h)) return;
         var slot = _atlas.Allocate(w, h, e.Slot);
         if (slot.W == 0) return;
+        e.RefusedLook = null;
         e.Slot = slot; e.X0 = x0; e.Y1 = y1; e.PixelW = w; e.PixelH = h;
         var oc = label.OutlineColor;
         _atlas.ClearSlot(slot, look.HasOutline ? Unpack(look.Outline) : Unpack(look.Fill));

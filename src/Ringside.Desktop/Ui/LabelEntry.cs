@@ -9,6 +9,8 @@ public sealed class LabelEntry
     /// <summary>The look drawn into <see cref="Slot"/>; meaningful while <see cref="Cached"/>.</summary>
     public LabelLook CachedLook;
     public bool Cached;
+    /// <summary>A look the atlas could not take (too large, or nothing visible): drawn glyph by glyph, and not offered to the atlas again until it changes.</summary>
+    public LabelLook? RefusedLook;
     /// <summary>The look of the previous frame: a label caches only once it stops changing.</summary>
     public LabelLook LastLook;
     public AtlasSlot Slot;

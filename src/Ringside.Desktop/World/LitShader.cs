@@ -12,6 +12,7 @@ public sealed class LitShader : IDisposable
         Emission = Loc("uEmission");
         Unlit = Loc("uUnlit");
         Specular = Loc("uSpecular");
+        Wet = Loc("uWet");
         Ambient = Loc("uAmbient");
         CamPos = Loc("uCamPos");
         LightCount = Loc("uLightCount");
@@ -26,6 +27,7 @@ public sealed class LitShader : IDisposable
     public int Emission { get; }
     public int Unlit { get; }
     public int Specular { get; }
+    public int Wet { get; }
     public int Ambient { get; }
     public int CamPos { get; }
     public int LightCount { get; }
@@ -61,8 +63,9 @@ public sealed class LitShader : IDisposable
         }
     }
 
-    public void SetMaterial(float emission, bool unlit, float specular)
+    public void SetMaterial(float emission, bool unlit, float specular, float wet = 0)
     {
+        if (Wet >= 0) Raylib.SetShaderValue(Shader, Wet, wet, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, Emission, emission, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, Unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         if (Specular >= 0) Raylib.SetShaderValue(Shader, Specular, specular, ShaderUniformDataType.Float);

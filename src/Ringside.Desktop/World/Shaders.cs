@@ -112,6 +112,7 @@ uniform vec4 colDiffuse;
 uniform float uEmission;
 uniform float uUnlit;
 uniform float uSpecular;
+uniform float uWet;
 uniform vec3 uFogColor;
 out vec4 finalColor;
 " + LightBlock + ToneBlock + @"
@@ -128,7 +129,9 @@ void main()
         // A little rim light keeps silhouettes readable against the dark arena.
         float rim = 1.0 - max(dot(n, v), 0.0);
         rim = rim * rim * rim * 0.25;
-        rgb = base.rgb * (light + rim * uAmbient * 2.0) + shine;
+        // Wet skin catches the light along its turning edges: a sheen that grows with the sweat.
+        float sheen = uWet * (1.0 - max(dot(n, v), 0.0));
+        rgb = base.rgb * (light + rim * uAmbient * 2.0) + shine + light * (sheen * sheen * 0.45);
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
     finalColor = vec4(mix(tone(rgb), uFogColor, vFog), base.a);

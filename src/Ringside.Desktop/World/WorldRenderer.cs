@@ -65,6 +65,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>At the low level every object, large or small, sees only its strongest lights.</summary>
     private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
+    /// <summary>The highlight every lit material has, and what a drenched skin adds to it.</summary>
+    private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
 
     /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
@@ -280,7 +282,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
-            shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : 0.35f);
+            float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
+            shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : BaseSpecular + WetSpecular * wet, wet);
             if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
             DrawMesh(mesh, shader, item.World, mr.Color, tex);
         }

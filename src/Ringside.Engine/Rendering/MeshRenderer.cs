@@ -13,4 +13,6 @@ public sealed class MeshRenderer : Behaviour
     public bool Unlit { get; set; }
     /// <summary>Name of the shader the material uses; quality levels choose cheaper ones.</summary>
     public string Shader { get; set; } = "Standard";
+    /// <summary>Extra wet highlight on top of the material's own: 0 dry, 1 drenched (sweat on skin).</summary>
+    public float Shine { get; set; }
 }

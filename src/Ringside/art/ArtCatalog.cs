@@ -11,7 +11,8 @@ public static class ArtCatalog
 {
     private static readonly ConcurrentDictionary<string, Func<PixelImage>> SpriteFactories = new();
     private static readonly ConcurrentDictionary<string, Func<string, PixelImage?>> SpritePrefixes = new();
-    private static readonly ConcurrentDictionary<string, PixelImage?> Sprites = new();
+    // Lazy, so a picture a worker is painting ahead is waited for rather than painted twice.
+    private static readonly ConcurrentDictionary<string, Lazy<PixelImage?>> Sprites = new();
     private static readonly ConcurrentDictionary<string, Func<string, PixelImage?>> TexturePrefixes = new();
     private static readonly ConcurrentDictionary<string, PixelImage?> Textures = new();
     private static readonly ConcurrentDictionary<string, Func<MeshData>> MeshFactories = new();
@@ -31,7 +32,8 @@ public static class ArtCatalog
     /// <summary>The sprites registered by exact name (families made per prefix are not listed).</summary>
     public static IReadOnlyCollection<string> SpriteNames => (IReadOnlyCollection<string>)SpriteFactories.Keys;
 
-    public static PixelImage? GetSprite(string name) => Sprites.GetOrAdd(name, static n => Make(n, SpriteFactories, SpritePrefixes));
+    public static PixelImage? GetSprite(string name) =>
+        Sprites.GetOrAdd(name, static n => new Lazy<PixelImage?>(() => Make(n, SpriteFactories, SpritePrefixes))).Value;
 
     public static PixelImage? GetTexture(string name) => Textures.GetOrAdd(name, static n => Make(n, null, TexturePrefixes));
 

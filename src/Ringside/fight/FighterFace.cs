@@ -14,12 +14,14 @@ public sealed class FighterFace : Behaviour
 {
     public const float WinceSeconds = 0.45f;
     public const float TiredStamina = 0.25f;
+    public const float SweatSeconds = 150f;
 
     public RigParts? parts;
     public FighterState? state, other;
     public FighterAnim? anim;
     public float wince;
     private int _lasthp = -1;
+    private float _fought;
 
     protected override void LateUpdate()
     {
@@ -31,6 +33,21 @@ public sealed class FighterFace : Behaviour
         var expression = Pick();
         int marks = MarksFor(state.hp, state.maxhp);
         if (expression != parts.Expression || marks != parts.Marks) parts.SetFace(expression, marks);
+        // Game time, so a pause does not make anyone sweat.
+        _fought += Clock.DeltaTime;
+        float wet = SweatFor(_fought, state.stamina, state.maxstamina);
+        if (MathF.Abs(wet - parts.Sweat) > 0.01f) parts.SetSweat(wet);
+    }
+
+    /// <summary>
+    /// Skin gets wetter over the fight and with every spent breath: fully soaked after
+    /// <see cref="SweatSeconds"/> of fighting, or sooner when running out of stamina.
+    /// </summary>
+    public static float SweatFor(float seconds, float stamina, float maxstamina)
+    {
+        float worn = Math.Clamp(seconds / SweatSeconds, 0f, 1f);
+        float spent = maxstamina > 0 ? Math.Clamp(1f - stamina / maxstamina, 0f, 1f) : 0f;
+        return Math.Clamp(0.65f * worn + 0.45f * spent, 0f, 1f);
     }
 
     private FaceExpression Pick()

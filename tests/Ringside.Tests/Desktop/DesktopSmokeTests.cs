@@ -57,6 +57,18 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(png.DistinctColours(0.25f, 0.3f, 0.75f, 0.95f) > 100, $"the fight's world did not render ({png.DistinctColours()} colours)");
     }
 
+    [Fact]
+    public void AStillHubLeavesMostFramesUndrawn()
+    {
+        var run = DesktopRunner.Run("--data-dir", Path.Combine(_dir, "rest-data"), "--bench", "2", "--scene", "MainScene");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        var json = run.Output.Split('\n').Last(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        // The focus ring's slow breathing is drawn every third frame; everything else holds still.
+        double rested = doc.RootElement.GetProperty("rested_share").GetDouble();
+        Assert.True(rested > 0.5, $"only {rested:0.00} of the idle hub's frames rested:\n{json}");
+    }
+
     [Theory]
     [InlineData(new[] { "--help" }, 0, "--screenshot")]
     [InlineData(new[] { "--lang", "fr" }, 2, "--lang takes en or zh")]

@@ -69,4 +69,24 @@ public sealed class HitFeedbackTests
         var winner = f.Enemy.Owner.GetComponent<FighterFace>()!;
         Assert.Equal(FaceExpression.Grin, winner.parts!.Expression);
     }
+    [Fact]
+    public void SkinShinesWetterAsTheFightWearsOnAndAsBreathIsSpent()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        var face = f.Player.Owner.GetComponent<FighterFace>()!;
+        f.Host.RunFrames(2);
+        float fresh = face.parts!.Sweat;
+        f.Host.RunSeconds(20f);
+        float later = face.parts.Sweat;
+        Assert.True(later > fresh + 0.05f, $"sweat {fresh} -> {later}");
+        // Every skin renderer carries it, so the highlight covers arms, torso and face alike.
+        Assert.All(face.parts.Skin, r => Assert.Equal(later, r.Shine));
+        Assert.Equal(later, face.parts.Face.Shine);
+        f.Player.stamina = 0;
+        f.Host.RunFrames(1);
+        Assert.True(face.parts.Sweat > later + 0.3f, $"winded {face.parts.Sweat}");
+        Assert.Equal(1f, FighterFace.SweatFor(FighterFace.SweatSeconds * 2, 0, 100));
+        Assert.Equal(0f, FighterFace.SweatFor(0, 100, 100));
+    }
 }

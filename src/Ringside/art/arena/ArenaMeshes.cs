@@ -212,10 +212,38 @@ public static class ArenaMeshes
         return m;
     }
 
+    /// <summary>
+    /// A photo flash as a soft glow: three crossed discs, white and opaque at the centre, fading to
+    /// nothing at the rim. Drawn blended, they read as a round bloom from any seat with a faint
+    /// star where a disc is seen edge-on, without a texture or a camera-facing update per flash.
+    /// </summary>
     public static MeshData MakeSpeck()
     {
         var m = new MeshData();
-        AppendBox(m, Matrix4x4.Identity, Color.White);
+        AppendGlowDisc(m, Vector3.UnitX, Vector3.UnitY);
+        AppendGlowDisc(m, Vector3.UnitY, Vector3.UnitZ);
+        AppendGlowDisc(m, Vector3.UnitZ, Vector3.UnitX);
         return m;
+    }
+
+    private const int GlowSegments = 8;
+
+    /// <summary>A unit disc in the plane of a and b, both sides, its alpha falling from the centre to the rim.</summary>
+    private static void AppendGlowDisc(MeshData m, Vector3 a, Vector3 b)
+    {
+        var n = Vector3.Cross(a, b);
+        int centre = m.AddVertex(Vector3.Zero, n, Color.White);
+        var rim = new Color(1f, 0.93f, 0.8f, 0f);
+        for (int i = 0; i < GlowSegments; i++)
+        {
+            float t = i * MathF.Tau / GlowSegments;
+            m.AddVertex(a * MathF.Cos(t) + b * MathF.Sin(t), n, rim);
+        }
+        for (int i = 0; i < GlowSegments; i++)
+        {
+            int p = centre + 1 + i, q = centre + 1 + (i + 1) % GlowSegments;
+            m.AddTriangle(centre, p, q);
+            m.AddTriangle(centre, q, p);
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class CameraFlashes : Behaviour
 
     /// <summary>Flashes per second across the whole hall.</summary>
     public float Rate { get; set; } = 3f;
-    public float Size { get; set; } = 0.35f;
+    public float Size { get; set; } = 0.75f;
     private const float Blink = 0.09f;
 
     internal void Setup(InstancedRenderer renderer, IReadOnlyList<Vector3> spots)

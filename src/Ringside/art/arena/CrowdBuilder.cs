@@ -41,7 +41,8 @@ internal static class CrowdBuilder
         fr.Shape = PrimitiveShape.Mesh;
         fr.MeshId = ArenaMeshes.Speck;
         fr.Emission = 1;
-        fr.Color = new Color(1f, 1f, 0.95f);
+        // Just below opaque so the glow goes through the blended pass; its fall-off is in the vertex alpha.
+        fr.Color = new Color(1f, 1f, 0.95f, 0.98f);
         var cf = flashes.AddComponent<CameraFlashes>();
         cf.Setup(fr, flashSpots);
         cf.Rate = s.Venue == 2 ? 5f : 2.5f;
@@ -86,7 +87,8 @@ internal static class CrowdBuilder
                 batch.Instances.Add(seat);
                 batch.Colors.Add(tint);
                 mover.Counted(1);
-                if (rng.NextDouble() < 0.08) flashSpots.Add(pos + new Vector3(0, 2.1f * scale, 0));
+                // The camera is held up in front of the face, so the spectator's own head does not hide its glow.
+                if (rng.NextDouble() < 0.08) flashSpots.Add(Vector3.Transform(new Vector3(0, 2.15f, 0.5f), seat));
             }
         }
     }

@@ -25,6 +25,17 @@ public sealed class RigParts
         Face.Texture = LookTextures.Face(_tone, expression, marks);
     }
 
+    /// <summary>How wet the skin shines, 0 dry to 1 drenched; set by the fight as it wears on.</summary>
+    public float Sweat { get; private set; }
+
+    public void SetSweat(float wet)
+    {
+        Sweat = Math.Clamp(wet, 0f, 1f);
+        foreach (var r in Skin) r.Shine = Sweat;
+        Torso.Shine = Sweat;
+        Face.Shine = Sweat;
+    }
+
     public void Apply(BoxerLook look)
     {
         _tone = look.SkinTone;

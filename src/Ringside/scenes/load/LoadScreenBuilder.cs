@@ -12,6 +12,10 @@ public static class LoadScreenBuilder
     private static readonly Vector2 LogoPos = new(0, 95);
     private static readonly Vector2 BarPos = new(0, -170);
 
+    /// <summary>The pictures the first frame shows, which a host may paint while its window opens.</summary>
+    public static readonly string[] Sprites =
+        { ShellArtPainter.Logo, ShellArtPainter.Background, ShellArtPainter.Glitter, ShellArtPainter.BarBack, ShellArtPainter.BarFill };
+
     public sealed class Parts
     {
         public required Image Logo;
