@@ -82,6 +82,30 @@ public sealed class GameTimerTests
         Assert.Equal(100, player.basestrength);
     }
 
+    [Theory]
+    [InlineData(TrainingType.Strength, 99, 100)]
+    [InlineData(TrainingType.Stamina, 99, 100)]
+    [InlineData(TrainingType.Stamina, 100, 100)]
+    [InlineData(TrainingType.Health, 99, 100)]
+    [InlineData(TrainingType.Health, 100, 100)]
+    public void Collecting_raises_only_the_trained_attribute_up_to_100(TrainingType trained, int from, int expected)
+    {
+        using var host = TestGame.Start(frameSeconds: 0.05f);
+        host.RunFrames(2);
+        var player = PlayerInfo.playerinfo!;
+        (player.basestrength, player.basestamina, player.basehealth) = (from, from, from);
+        GameTimer.StartTraining(trained);
+        GameTimer.GetTraining();
+        int Of(TrainingType t) => t switch
+        {
+            TrainingType.Strength => player.basestrength,
+            TrainingType.Stamina => player.basestamina,
+            _ => player.basehealth,
+        };
+        foreach (var t in new[] { TrainingType.Strength, TrainingType.Stamina, TrainingType.Health })
+            Assert.Equal(t == trained ? expected : from, Of(t));
+    }
+
     [Fact]
     public void Wiped_store_of_an_older_version_leaves_no_training_or_countdown_behind()
     {
