@@ -7,8 +7,8 @@ namespace Ringside.Engine;
 /// are the candidates; one is reachable when it is active, interactable, on the canvas and the
 /// pointer's own top-most hit test would land on it (so nothing hidden or covered takes the
 /// focus). A direction moves to the nearest reachable widget that way, confirm presses it,
-/// back answers like the Escape key, the tab actions switch the scope's tabs and the scroll
-/// actions page the list the focus is in. A newly shown scope on top takes the focus; a
+/// the Back binding (Escape unless the player remapped it) is the frame's back press, the tab
+/// actions switch the scope's tabs and the scroll actions page the list the focus is in. A newly shown scope on top takes the focus; a
 /// trapping scope (a dialog) keeps it until it closes.
 /// </summary>
 public sealed class FocusNavigator
@@ -64,10 +64,11 @@ public sealed class FocusNavigator
         input.ConfirmPressed = Bindings.Pressed(input, NavAction.Confirm);
         var top = UpdateScopes(out var appeared);
         if (top == null) { Focused = null; _pending = null; return; }
-        if (Bindings.Pressed(input, NavAction.Back)) input.BackPressed = true;
         // While a text field has the keyboard, letters, Space and Enter belong to it; the
-        // arrows and the pad still move on (which ends the typing).
+        // arrows and the pad still move on (which ends the typing). A Back remapped to a typing
+        // key (Backspace, say) edits the text rather than leaving the screen.
         var typing = GameProcess.Current.FocusedInput;
+        if (Bindings.Pressed(input, NavAction.Back, skipTypingKeys: typing != null)) input.BackPressed = true;
         // A screen that just opened takes the focus: it is what the player asked for.
         if (appeared != null) Pend(appeared);
         // The hit test that finds a cover is the costly part; a still screen asks it a few times a second.
