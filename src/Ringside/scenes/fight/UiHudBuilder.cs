@@ -139,6 +139,7 @@ internal static class UiHudBuilder
         var title = UiFactory.Label(replay.Owner, "Title", "回放", new Vector2(0, 12), new Vector2(340, 40), 34, UiStyle.Gold);
         title.Bold = true;
         var hint = UiFactory.Label(replay.Owner, "Hint", "点击跳过", new Vector2(0, -20), new Vector2(340, 24), UiStyle.FontSmall);
+        PromptLabel.Attach(hint, "Tap to skip", "点击跳过", "Press {0} to skip", "按 {0} 跳过", Ringside.Fight.ControlAction.Confirm);
         replay.Owner.AddComponent(new ReplayBanner { title = title, hint = hint });
         replay.Owner.SetActive(false);
         var m = root.AddComponent<MessageController>();
