@@ -140,9 +140,9 @@ public sealed class FocusNavigator
         {
             var s = _scopes[i];
             bool visible = IsVisible(s.Owner);
-            if (visible && !s.WasVisible && (appeared == null || IsAbove(s.Owner, appeared.Owner))) appeared = s;
+            if (visible && !s.WasVisible && !s.Aside && (appeared == null || IsAbove(s.Owner, appeared.Owner))) appeared = s;
             s.WasVisible = visible;
-            if (!visible) continue;
+            if (!visible || s.Aside) continue;
             if (top == null || IsAbove(s.Owner, top.Owner)) top = s;
             if (s.TrapsFocus && (_trap == null || IsAbove(s.Owner, _trap.Owner))) _trap = s;
         }
@@ -181,7 +181,7 @@ public sealed class FocusNavigator
         for (int i = 0; i < _scopes.Count; i++)
         {
             var s = _scopes[i];
-            if (s == scope || !s.WasVisible || _trap != null && !IsWithin(s.Owner, _trap.Owner)) continue;
+            if (s == scope || !s.WasVisible || s.Aside || _trap != null && !IsWithin(s.Owner, _trap.Owner)) continue;
             if (best == null || IsAbove(s.Owner, best.Owner)) best = s;
         }
         // A screen still showing (a tab hid the control) keeps the focus, even where a bar of the
