@@ -36,7 +36,7 @@ public static class BoxerPoses
         b.Step(false, V(0.72f, 0.15f, -0.3f), V(1.0f, 1.6f, 3.0f), 28);
         return b.Reach(true, V(-0.5f, 3.75f + 0.06f * breath, 1.05f), V(-1.5f, 3.6f, -0.6f))
             .Reach(false, V(0.55f, 3.7f + 0.06f * breath, 0.95f), V(1.5f, 3.6f, -0.6f))
-            .Look(V(-2, -8, 0));
+            .Look(V(-2, 4, 0));
     }
 
     /// <summary>Plants both feet of the stance, each moved forward by its offset and lifted.</summary>
