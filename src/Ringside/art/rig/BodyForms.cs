@@ -49,16 +49,25 @@ public static class BodyForms
 
     private static float AbdomenRelief(float a, float y)
     {
-        float r = 0;
+        // The abdominal wall as one firm mound, cut into blocks by a groove down the middle and
+        // two across; the obliques swell at the sides and the muscles along the spine behind.
+        float r = Bump(a, y, Front, 0.32f, 0.5f, 0.5f, 0.04f);
+        float across = 1f - Math.Clamp(MathF.Abs(MathF.IEEERemainder(a - Front, MathF.Tau)) / 0.36f, 0f, 1f);
+        r -= Bump(a, y, Front, 0.35f, 0.055f, 0.4f, 0.02f);
+        r -= across * (Ridge(y, 0.2f, 0.035f) + Ridge(y, 0.4f, 0.035f)) * 0.018f;
         for (int side = -1; side <= 1; side += 2)
         {
-            // Three pairs of abdominal blocks above the waistband, the obliques at the sides.
-            for (int row = 0; row < 3; row++)
-                r += Bump(a, y, Front + side * 0.17f, 0.1f + row * 0.19f, 0.15f, 0.085f, 0.03f);
-            r += Bump(a, y, Front + side * 0.92f, 0.2f, 0.3f, 0.28f, 0.035f);
-            r += Bump(a, y, Back + side * 0.22f, 0.3f, 0.18f, 0.45f, 0.03f);   // the muscles along the spine
+            r += Bump(a, y, Front + side * 0.95f, 0.2f, 0.32f, 0.3f, 0.035f);
+            r += Bump(a, y, Back + side * 0.22f, 0.3f, 0.18f, 0.45f, 0.03f);
         }
         return r;
+    }
+
+    /// <summary>1 on a line at height <paramref name="y0"/>, falling smoothly to 0 at <paramref name="width"/> either side.</summary>
+    private static float Ridge(float y, float y0, float width)
+    {
+        float d = (y - y0) / width;
+        return d * d >= 1f ? 0f : (1f - d * d) * (1f - d * d);
     }
 
     private static float UpperArmRelief(float a, float y)
