@@ -37,6 +37,7 @@ public sealed class DesktopApp : IDisposable
     private readonly IdleRest _rest = new();
     private readonly StartupClock _startup = new();
     private Task? _paintAhead;
+    private bool _warmedUp;
 
     public DesktopApp(DesktopOptions options) { _options = options; }
 
@@ -54,6 +55,9 @@ public sealed class DesktopApp : IDisposable
         // The loading screen's pictures are painted while the window opens and the fonts load,
         // so the first frame only uploads them (a picture still being painted is waited for).
         _ = Task.Run(PaintLoadScreen);
+        // The glyphs too: the first frame's few, then all the game's text, uploaded between frames.
+        _fonts = FontLibrary.FromSystem();
+        _fonts.StartPreload(FirstFrameCodepoints(), HarvestText);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
@@ -64,6 +68,7 @@ public sealed class DesktopApp : IDisposable
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open a window on; run under xvfb-run -a");
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
+        _startup.Mark("window open");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("could not open a window; without a display run under xvfb-run -a");
         _windowOpen = true;
@@ -72,12 +77,13 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetTargetFPS(_options.BenchSeconds > 0 ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        _fonts = FontLibrary.FromSystem();
-        PreloadText();
+        _fonts.WaitForNextStage();
+        _startup.Mark("first glyphs");
         _sprites = new SpriteCache();
         _ui = new UiRenderer(_sprites, _fonts);
         _world = new WorldRenderer(_sprites);
         _post = new PostEffect();
+        _startup.Mark("renderers");
         _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
 
         _process = new GameProcess(new GameProcessOptions
@@ -98,7 +104,7 @@ public sealed class DesktopApp : IDisposable
         LookCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
-        WarmUp();
+        _startup.Mark("game built");
     }
 
     /// <summary>The window mode and vsync picked in the settings last time, unless this run's options say otherwise.</summary>
@@ -109,13 +115,22 @@ public sealed class DesktopApp : IDisposable
         if (prefs.GetInt(Ringside.Shell.DisplayPage.VSyncPref, 1) == 0) Process.Display.VSync = false;
     }
 
-    private void PreloadText()
+    /// <summary>Printable ASCII and the loading screen's texts in both languages.</summary>
+    private static int[] FirstFrameCodepoints()
+    {
+        var set = new HashSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        foreach (var text in Ringside.Scenes.Load.LoadScreenBuilder.Texts)
+            foreach (var r in text.EnumerateRunes()) set.Add(r.Value);
+        return set.ToArray();
+    }
+
+    /// <summary>Every character the game's assemblies and data can show (read on the font worker).</summary>
+    private static IEnumerable<int> HarvestText()
     {
         var baseDir = AppContext.BaseDirectory;
         var assemblies = new[] { "Ringside.dll", "Ringside.Engine.dll", "Ringside.Desktop.dll" }.Select(a => Path.Combine(baseDir, a));
-        var sw = Stopwatch.StartNew();
-        _fonts!.Preload(GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets")));
-        Log.Write($"fonts ready in {sw.ElapsedMilliseconds} ms");
+        return GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets"));
     }
 
     private static void PaintLoadScreen()
@@ -139,14 +154,30 @@ public sealed class DesktopApp : IDisposable
         Log.Write($"sprites painted ahead in {sw.ElapsedMilliseconds} ms");
     }
 
-    /// <summary>Compiles the shaders and the post pass once behind the first frame, so no later frame hitches.</summary>
+    /// <summary>
+    /// Compiles the shaders and the post pass once, right after the first frame is shown, so
+    /// neither the first frame nor a later one waits for them. It draws into the back buffer
+    /// without presenting; the next frame clears it first.
+    /// </summary>
     private void WarmUp()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(10, 12, 20, 255));
         _world!.WarmUp();
         _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
+    public void AfterFrame()
+    {
+        if (!_warmedUp)
+        {
+            _warmedUp = true;
+            WarmUp();
+            return;
+        }
+        _paintAhead ??= Task.Run(PaintSpritesAhead);
+        // Atlases the font worker finished go up between frames, never inside one a scene is timed by.
+        _fonts!.InstallReadyStage();
     }
 
     private int Loop()
@@ -175,7 +206,7 @@ public sealed class DesktopApp : IDisposable
             }
             var png = Render(capture: shoot || f12);
             _startup.FramePresented(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            _paintAhead ??= Task.Run(PaintSpritesAhead);
+            AfterFrame();
             if (png != null && f12) SaveScreenshot(png);
             if (!shoot) continue;
             if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);
