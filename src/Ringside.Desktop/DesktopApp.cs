@@ -37,9 +37,14 @@ public sealed class DesktopApp : IDisposable
     private readonly IdleRest _rest = new();
     private readonly StartupClock _startup = new();
     private Task? _paintAhead;
-    private bool _warmedUp;
+    private readonly Action[] _warmUp;
+    private int _warmUpStep;
 
-    public DesktopApp(DesktopOptions options) { _options = options; }
+    public DesktopApp(DesktopOptions options)
+    {
+        _options = options;
+        _warmUp = WarmUpSteps();
+    }
 
     public GameProcess Process => _process ?? throw new InvalidOperationException("not started");
 
@@ -100,6 +105,8 @@ public sealed class DesktopApp : IDisposable
         _process.Rumble = new RaylibRumble();
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
+        // A scene's own pictures (boxers' looks, the arena) are made when it is built, not in its first frame.
+        _process.Scenes.SceneLoaded += name => ArtAhead.PrepareScene(_process.World, name);
         RenderCheckScene.Register(_process.Scenes);
         LookCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
@@ -142,40 +149,40 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// Paints every named sprite on a worker while the loading screen shows, so the hub's and the
-    /// fight's first frames only upload pictures instead of painting them. Painters are pure
-    /// functions and the catalogue is concurrent; a sprite the main thread asks for first is
-    /// simply painted there.
+    /// Pieces of warm-up done right after the first frames are shown, one per frame, so neither
+    /// the first frame nor a scene's first frame waits for them: the shaders and the post pass
+    /// compile (drawn into the back buffer without presenting; the next frame clears it first),
+    /// and the driver's mipmap path, which on the software renderer stalls ~100 ms the first time.
     /// </summary>
-    private static void PaintSpritesAhead()
+    private Action[] WarmUpSteps() => new Action[]
     {
-        var sw = Stopwatch.StartNew();
-        foreach (var name in Ringside.Art.ArtCatalog.SpriteNames) Ringside.Art.ArtCatalog.GetSprite(name);
-        Log.Write($"sprites painted ahead in {sw.ElapsedMilliseconds} ms");
-    }
+        () => _world!.WarmUp(),
+        () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+        WarmUpMipmaps,
+    };
 
-    /// <summary>
-    /// Compiles the shaders and the post pass once, right after the first frame is shown, so
-    /// neither the first frame nor a later one waits for them. It draws into the back buffer
-    /// without presenting; the next frame clears it first.
-    /// </summary>
-    private void WarmUp()
+    private static void WarmUpMipmaps()
     {
-        _world!.WarmUp();
-        _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.GenImageColor(64, 64, Raylib_cs.Color.White);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.UnloadTexture(tex);
     }
 
     /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
     public void AfterFrame()
     {
-        if (!_warmedUp)
+        if (_warmUpStep < _warmUp.Length)
         {
-            _warmedUp = true;
-            WarmUp();
+            var sw = Stopwatch.StartNew();
+            _warmUp[_warmUpStep++]();
+            Rlgl.DrawRenderBatchActive();
+            Log.Write($"warm-up step {_warmUpStep} took {sw.ElapsedMilliseconds} ms");
             return;
         }
-        _paintAhead ??= Task.Run(PaintSpritesAhead);
+        // Every named sprite and mesh, while the loading screen shows.
+        _paintAhead ??= Task.Run(ArtAhead.PaintAll);
         // Atlases the font worker finished go up between frames, never inside one a scene is timed by.
         _fonts!.InstallReadyStage();
     }
@@ -195,7 +202,19 @@ public sealed class DesktopApp : IDisposable
             HandleWindowKeys();
             TrackFocus();
             long frameStart = Stopwatch.GetTimestamp();
+            int loads = process.Scenes.LoadCount;
             Step(dt);
+            if (process.Scenes.LoadCount != loads)
+            {
+                // The frame that built a scene (and painted its pictures) leaves the last picture up
+                // and draws the new scene once unseen, so the wait shows as the loading screen
+                // holding still and the scene's first shown frame finds its meshes, textures and
+                // shaders on the card.
+                DrawUnseen();
+                _startup.SceneBuilt(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                Rest(clock, now);
+                continue;
+            }
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
             // Read from the frame's input, which also holds taps shorter than a frame.
             bool f12 = process.Input.IsKeyPressed(Key.F12);
@@ -306,6 +325,16 @@ public sealed class DesktopApp : IDisposable
         long t3 = Stopwatch.GetTimestamp();
         WorldTicks += t1 - t0; UiTicks += t2 - t1; PresentTicks += t3 - t2;
         return png;
+    }
+
+    /// <summary>Draws the world and the UI into the back buffer without presenting; the next frame clears it.</summary>
+    private void DrawUnseen()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _world!.Draw(Process, w, h);
+        _ui!.Draw(Process, w, h);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>F12: a new file in the data folder each time, even for two presses within a second.</summary>

@@ -23,6 +23,10 @@ public sealed class StartupClock
         if (!_firstFrame) _marks.Append(step).Append(' ').Append(Elapsed.ToString("0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms, ");
     }
 
+    /// <summary>A frame that built a scene and drew nothing (the previous picture stayed up).</summary>
+    public void SceneBuilt(GameProcess process, double frameMs) =>
+        Log.Write($"{process.Scenes.ActiveSceneName} built in {frameMs:0} ms behind the last picture");
+
     public void FramePresented(GameProcess process, double frameMs)
     {
         string scene = process.Scenes.ActiveSceneName;
