@@ -43,8 +43,8 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
-        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.225f));
-        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.25f));
+        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.222f));
+        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.24f));
         ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
         ArtCatalog.RegisterMesh(Hair1, () => HairStyle(4));
         for (int i = 0; i < HairStyles.Length; i++)
