@@ -32,7 +32,7 @@ public sealed class RigMeshes : IArtPainter
     {
         ArtCatalog.RegisterMesh(Abdomen, () => BodyForms.Of(BodyForms.Part.Abdomen).Build());
         ArtCatalog.RegisterMesh(Chest, () => BodyForms.Of(BodyForms.Part.Chest).Build());
-        ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
+        ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.34f, 0.5f, 0.28f), 10));
         ArtCatalog.RegisterMesh(Head, MakeHead);
         ArtCatalog.RegisterMesh(UpperArm, () => BodyForms.Of(BodyForms.Part.UpperArm).Build());
         ArtCatalog.RegisterMesh(Forearm, () => BodyForms.Of(BodyForms.Part.Forearm).Build());
