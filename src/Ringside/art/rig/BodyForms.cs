@@ -42,6 +42,8 @@ public static class BodyForms
             r += Bump(a, y, Back + side * 0.55f, 0.45f, 0.4f, 0.22f, 0.04f);
             r += Bump(a, y, Front + side * 1.35f, 0.15f, 0.35f, 0.3f, 0.03f);
         }
+        // The trapezius: a slope of muscle from the neck out over the shoulders and down the upper back.
+        r += Bump(a, y, Back, 0.76f, 2.2f, 0.12f, 0.06f);
         r -= Bump(a, y, Front, 0.38f, 0.09f, 0.32f, 0.03f);   // the breastbone's groove
         r -= Bump(a, y, Back, 0.3f, 0.08f, 0.5f, 0.025f);     // the spine
         return r;
