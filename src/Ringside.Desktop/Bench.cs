@@ -107,6 +107,7 @@ public sealed class Bench
         if (_app.ShouldDraw()) _app.Render();
         else Raylib.PollInputEvents();
         _render[index] = GC.GetAllocatedBytesForCurrentThread() - b;
+        _app.AfterFrame();
     }
 
     private static void WaitUntil(Stopwatch clock, double seconds)
@@ -125,6 +126,7 @@ public sealed class Bench
         long c = GC.GetAllocatedBytesForCurrentThread();
         logicBytes = _app.LastLogicAlloc;
         renderBytes = c - b;
+        _app.AfterFrame();
     }
 
     /// <summary>A fight frame in which the player's body, as drawn, hides more than half of the opponent's head.</summary>

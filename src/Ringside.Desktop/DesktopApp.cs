@@ -26,6 +26,7 @@ public sealed class DesktopApp : IDisposable
     private UiRenderer? _ui;
     private WorldRenderer? _world;
     private PostEffect? _post;
+    private BloodOverlay? _blood;
     private IAudioDevice? _audio;
     private GameProcess? _process;
     private InputPump? _input;
@@ -37,8 +38,14 @@ public sealed class DesktopApp : IDisposable
     private readonly IdleRest _rest = new();
     private readonly StartupClock _startup = new();
     private Task? _paintAhead;
+    private readonly Action[] _warmUp;
+    private int _warmUpStep;
 
-    public DesktopApp(DesktopOptions options) { _options = options; }
+    public DesktopApp(DesktopOptions options)
+    {
+        _options = options;
+        _warmUp = WarmUpSteps();
+    }
 
     public GameProcess Process => _process ?? throw new InvalidOperationException("not started");
 
@@ -54,6 +61,9 @@ public sealed class DesktopApp : IDisposable
         // The loading screen's pictures are painted while the window opens and the fonts load,
         // so the first frame only uploads them (a picture still being painted is waited for).
         _ = Task.Run(PaintLoadScreen);
+        // The glyphs too: the first frame's few, then all the game's text, uploaded between frames.
+        _fonts = FontLibrary.FromSystem();
+        _fonts.StartPreload(FirstFrameCodepoints(), HarvestText);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ScreenCapture.DeclineNativeFileWrites();
         string dataRoot = _options.DataDir ?? DataFolder.DefaultRoot();
@@ -64,6 +74,7 @@ public sealed class DesktopApp : IDisposable
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("no display to open a window on; run under xvfb-run -a");
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Ringside");
+        _startup.Mark("window open");
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("could not open a window; without a display run under xvfb-run -a");
         _windowOpen = true;
@@ -72,12 +83,14 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetTargetFPS(_options.BenchSeconds > 0 ? 0 : 60);
         if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        _fonts = FontLibrary.FromSystem();
-        PreloadText();
+        _fonts.WaitForNextStage();
+        _startup.Mark("first glyphs");
         _sprites = new SpriteCache();
         _ui = new UiRenderer(_sprites, _fonts);
         _world = new WorldRenderer(_sprites);
         _post = new PostEffect();
+        _blood = new BloodOverlay();
+        _startup.Mark("renderers");
         _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
 
         _process = new GameProcess(new GameProcessOptions
@@ -94,11 +107,13 @@ public sealed class DesktopApp : IDisposable
         _process.Rumble = new RaylibRumble();
         _input = new InputPump(_process.Feed);
         GameBoot.Install(_process);
+        // A scene's own pictures (boxers' looks, the arena) are made when it is built, not in its first frame.
+        _process.Scenes.SceneLoaded += name => ArtAhead.PrepareScene(_process.World, name);
         RenderCheckScene.Register(_process.Scenes);
         LookCheckScene.Register(_process.Scenes);
         if (_options.Autoplay || (_options.BenchSeconds > 0 && Bench.BotPlays(_options.Scene))) _bot = new Ringside.Sim.Bots.AutoPlayer(_process);
         _input.BotOwnsPointer = _bot != null;
-        WarmUp();
+        _startup.Mark("game built");
     }
 
     /// <summary>The window mode and vsync picked in the settings last time, unless this run's options say otherwise.</summary>
@@ -109,13 +124,22 @@ public sealed class DesktopApp : IDisposable
         if (prefs.GetInt(Ringside.Shell.DisplayPage.VSyncPref, 1) == 0) Process.Display.VSync = false;
     }
 
-    private void PreloadText()
+    /// <summary>Printable ASCII and the loading screen's texts in both languages.</summary>
+    private static int[] FirstFrameCodepoints()
+    {
+        var set = new HashSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        foreach (var text in Ringside.Scenes.Load.LoadScreenBuilder.Texts)
+            foreach (var r in text.EnumerateRunes()) set.Add(r.Value);
+        return set.ToArray();
+    }
+
+    /// <summary>Every character the game's assemblies and data can show (read on the font worker).</summary>
+    private static IEnumerable<int> HarvestText()
     {
         var baseDir = AppContext.BaseDirectory;
         var assemblies = new[] { "Ringside.dll", "Ringside.Engine.dll", "Ringside.Desktop.dll" }.Select(a => Path.Combine(baseDir, a));
-        var sw = Stopwatch.StartNew();
-        _fonts!.Preload(GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets")));
-        Log.Write($"fonts ready in {sw.ElapsedMilliseconds} ms");
+        return GameTextHarvest.Collect(assemblies, Path.Combine(baseDir, "assets"));
     }
 
     private static void PaintLoadScreen()
@@ -127,26 +151,43 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// Paints every named sprite on a worker while the loading screen shows, so the hub's and the
-    /// fight's first frames only upload pictures instead of painting them. Painters are pure
-    /// functions and the catalogue is concurrent; a sprite the main thread asks for first is
-    /// simply painted there.
+    /// Pieces of warm-up done right after the first frames are shown, one per frame, so neither
+    /// the first frame nor a scene's first frame waits for them: the shaders and the post pass
+    /// compile (drawn into the back buffer without presenting; the next frame clears it first),
+    /// and the driver's mipmap path, which on the software renderer stalls ~100 ms the first time.
     /// </summary>
-    private static void PaintSpritesAhead()
+    private Action[] WarmUpSteps() => new Action[]
     {
-        var sw = Stopwatch.StartNew();
-        foreach (var name in Ringside.Art.ArtCatalog.SpriteNames) Ringside.Art.ArtCatalog.GetSprite(name);
-        Log.Write($"sprites painted ahead in {sw.ElapsedMilliseconds} ms");
+        () => _world!.WarmUp(),
+        () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+        () => _blood!.WarmUp(),
+        WarmUpMipmaps,
+    };
+
+    private static void WarmUpMipmaps()
+    {
+        var img = Raylib.GenImageColor(64, 64, Raylib_cs.Color.White);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.UnloadTexture(tex);
     }
 
-    /// <summary>Compiles the shaders and the post pass once behind the first frame, so no later frame hitches.</summary>
-    private void WarmUp()
+    /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
+    public void AfterFrame()
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(10, 12, 20, 255));
-        _world!.WarmUp();
-        _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
+        if (_warmUpStep < _warmUp.Length)
+        {
+            var sw = Stopwatch.StartNew();
+            _warmUp[_warmUpStep++]();
+            Rlgl.DrawRenderBatchActive();
+            Log.Write($"warm-up step {_warmUpStep} took {sw.ElapsedMilliseconds} ms");
+            return;
+        }
+        // Every named sprite and mesh, while the loading screen shows.
+        _paintAhead ??= Task.Run(ArtAhead.PaintAll);
+        // Atlases the font worker finished go up between frames, never inside one a scene is timed by.
+        _fonts!.InstallReadyStage();
     }
 
     private int Loop()
@@ -164,7 +205,19 @@ public sealed class DesktopApp : IDisposable
             HandleWindowKeys();
             TrackFocus();
             long frameStart = Stopwatch.GetTimestamp();
+            int loads = process.Scenes.LoadCount;
             Step(dt);
+            if (process.Scenes.LoadCount != loads)
+            {
+                // The frame that built a scene (and painted its pictures) leaves the last picture up
+                // and draws the new scene once unseen, so the wait shows as the loading screen
+                // holding still and the scene's first shown frame finds its meshes, textures and
+                // shaders on the card.
+                DrawUnseen();
+                _startup.SceneBuilt(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                Rest(clock, now);
+                continue;
+            }
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
             // Read from the frame's input, which also holds taps shorter than a frame.
             bool f12 = process.Input.IsKeyPressed(Key.F12);
@@ -175,7 +228,7 @@ public sealed class DesktopApp : IDisposable
             }
             var png = Render(capture: shoot || f12);
             _startup.FramePresented(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            _paintAhead ??= Task.Run(PaintSpritesAhead);
+            AfterFrame();
             if (png != null && f12) SaveScreenshot(png);
             if (!shoot) continue;
             if (png != null) SaveScreenshot(png, _options.ScreenshotFile!);
@@ -261,11 +314,14 @@ public sealed class DesktopApp : IDisposable
         // on the software renderer the capture costs more than the pixels it saves).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
-        bool offscreen = blood || smooth || scale < 0.99f;
+        bool offscreen = smooth || scale < 0.99f;
+        _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
-        _world!.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood, smooth);
+        _world.Draw(process, w, h);
+        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+        // The blood goes over the finished world (smoothed or not), under the UI.
+        if (blood) _blood!.Draw(render, w, h);
         long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
@@ -275,6 +331,16 @@ public sealed class DesktopApp : IDisposable
         long t3 = Stopwatch.GetTimestamp();
         WorldTicks += t1 - t0; UiTicks += t2 - t1; PresentTicks += t3 - t2;
         return png;
+    }
+
+    /// <summary>Draws the world and the UI into the back buffer without presenting; the next frame clears it.</summary>
+    private void DrawUnseen()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        _world!.Draw(Process, w, h);
+        _ui!.Draw(Process, w, h);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>F12: a new file in the data folder each time, even for two presses within a second.</summary>
@@ -322,6 +388,7 @@ public sealed class DesktopApp : IDisposable
     {
         (_audio as IDisposable)?.Dispose();
         _post?.Dispose();
+        _blood?.Dispose();
         _world?.Dispose();
         _sprites?.Dispose();
         _fonts?.Dispose();

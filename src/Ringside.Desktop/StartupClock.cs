@@ -13,8 +13,19 @@ public sealed class StartupClock
     private readonly DateTime _spawn = Process.GetCurrentProcess().StartTime;
     private bool _firstFrame, _settled;
     private string? _scene;
+    private readonly System.Text.StringBuilder _marks = new();
 
     private double Elapsed => (DateTime.Now - _spawn).TotalMilliseconds;
+
+    /// <summary>Notes a step of the start-up; the steps are logged together with the first frame.</summary>
+    public void Mark(string step)
+    {
+        if (!_firstFrame) _marks.Append(step).Append(' ').Append(Elapsed.ToString("0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms, ");
+    }
+
+    /// <summary>A frame that built a scene and drew nothing (the previous picture stayed up).</summary>
+    public void SceneBuilt(GameProcess process, double frameMs) =>
+        Log.Write($"{process.Scenes.ActiveSceneName} built in {frameMs:0} ms behind the last picture");
 
     public void FramePresented(GameProcess process, double frameMs)
     {
@@ -27,7 +38,7 @@ public sealed class StartupClock
         if (!_firstFrame)
         {
             _firstFrame = true;
-            Log.Write($"first frame {Elapsed:0} ms after start");
+            Log.Write($"first frame {Elapsed:0} ms after start ({_marks}frame)");
         }
         if (_settled || process.Scenes.ActiveSceneName == Ringside.Scenes.SceneNames.Load || process.Tweens.ActiveCount > 0) return;
         _settled = true;

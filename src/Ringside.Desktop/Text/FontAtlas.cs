@@ -3,54 +3,52 @@ using Raylib_cs;
 namespace Ringside.Desktop.Text;
 
 /// <summary>
-/// One face rasterised at one size: the atlas texture and, per requested codepoint (in the
-/// order asked for), its metrics and atlas rectangle copied into managed arrays.
+/// One face rasterised at one size and uploaded: the atlas texture and, per codepoint (in the
+/// face's order), its metrics and atlas rectangle from the <see cref="GlyphSheet"/> it was made of.
 /// </summary>
-public sealed unsafe class FontAtlas : IDisposable
+public sealed class FontAtlas : IDisposable
 {
-    private Font _font;
+    private readonly GlyphSheet _sheet;
+    private Texture2D _texture;
 
-    public FontAtlas(byte[] fileData, int baseSize, int[] codepoints)
+    private FontAtlas(GlyphSheet sheet, Texture2D texture)
     {
-        BaseSize = baseSize;
-        _font = Raylib.LoadFontFromMemory(".ttf", fileData, baseSize, codepoints, codepoints.Length);
-        int n = _font.GlyphCount;
-        Padding = _font.GlyphPadding;
-        OffsetX = new float[n]; OffsetY = new float[n]; Advance = new float[n];
-        Recs = new Rectangle[n];
-        Present = new bool[n];
-        for (int i = 0; i < n; i++)
-        {
-            var g = _font.Glyphs[i];
-            var r = _font.Recs[i];
-            OffsetX[i] = g.OffsetX; OffsetY[i] = g.OffsetY; Advance[i] = g.AdvanceX;
-            Recs[i] = r;
-            // raylib makes an entry for every requested codepoint, even ones the face lacks.
-            Present[i] = i < codepoints.Length && g.Value == codepoints[i] && (g.AdvanceX != 0 || r.Width > 0);
-        }
-        if (_font.Texture.Id != 0)
-        {
-            // Small labels sample the atlas well below its size; mipmaps keep them from shimmering.
-            var tex = _font.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            _font.Texture = tex;
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-        }
+        _sheet = sheet;
+        _texture = texture;
     }
 
-    public int BaseSize { get; }
-    public int Padding { get; }
-    public float[] OffsetX { get; }
-    public float[] OffsetY { get; }
-    public float[] Advance { get; }
-    public Rectangle[] Recs { get; }
-    public bool[] Present { get; }
-    public Texture2D Texture => _font.Texture;
+    /// <summary>Uploads the sheet's image (on the thread that owns the graphics context) and frees it.</summary>
+    public static FontAtlas Upload(GlyphSheet sheet)
+    {
+        var pixels = sheet.TakePixels();
+        if (pixels.Width == 0) return new FontAtlas(sheet, default);
+        var tex = Raylib.LoadTextureFromImage(pixels);
+        Raylib.UnloadImage(pixels);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        return new FontAtlas(sheet, tex);
+    }
+
+    /// <summary>Metrics only, no texture: for hosts without a graphics context (tests).</summary>
+    public static FontAtlas MetricsOnly(GlyphSheet sheet)
+    {
+        sheet.Dispose();
+        return new FontAtlas(sheet, new Texture2D { Width = sheet.Width, Height = sheet.Height });
+    }
+
+    public int BaseSize => _sheet.BaseSize;
+    public int Padding => _sheet.Padding;
+    public float[] OffsetX => _sheet.OffsetX;
+    public float[] OffsetY => _sheet.OffsetY;
+    public float[] Advance => _sheet.Advance;
+    public Rectangle[] Recs => _sheet.Recs;
+    public bool[] Present => _sheet.Present;
+    public Texture2D Texture => _texture;
     public int Count => Present.Length;
 
     public void Dispose()
     {
-        if (_font.GlyphCount > 0 || _font.Texture.Id != 0) Raylib.UnloadFont(_font);
-        _font = default;
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
+        _sheet.Dispose();
     }
 }

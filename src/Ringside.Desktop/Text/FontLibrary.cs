@@ -4,8 +4,11 @@ namespace Ringside.Desktop.Text;
 
 /// <summary>
 /// The game's fonts: a Latin face first and a CJK face as fallback, each character drawn by
-/// the first face that has it. Characters are rasterised on first sight; a label that meets
-/// a new one skips it for a frame while the atlas is rebuilt after drawing.
+/// the first face that has it. Known text is rasterised on a worker in stages (the loading
+/// screen's few characters first, then all the game's text) and uploaded between frames.
+/// A character met before its glyph is ready is waited for: the label that needs it is shown
+/// once the glyph is there, never with a gap; a character outside the known text joins the
+/// atlases after the frame that met it.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -13,11 +16,13 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<int, GlyphRef> _glyphs = new();
     private readonly HashSet<int> _missing = new();
     private readonly HashSet<int> _asked = new();
+    private readonly Queue<Task<GlyphStage>> _stages = new();
 
-    public FontLibrary(string? latinPath, string? cjkPath)
+    public FontLibrary(string? latinPath, string? cjkPath, Func<GlyphSheet, FontAtlas>? upload = null)
     {
-        if (latinPath != null) _faces.Add(new FontFace(latinPath, _faces.Count));
-        if (cjkPath != null) _faces.Add(new FontFace(cjkPath, _faces.Count));
+        upload ??= FontAtlas.Upload;
+        if (latinPath != null) _faces.Add(new FontFace(latinPath, _faces.Count, upload));
+        if (cjkPath != null) _faces.Add(new FontFace(cjkPath, _faces.Count, upload));
         if (_faces.Count == 0) Log.Write("no font found: install fonts-dejavu-core and fonts-wqy-microhei (or fonts-noto-cjk)");
     }
 
@@ -28,6 +33,9 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Bumped whenever an atlas changes, so cached layouts measure again.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>True while a worker is still rasterising a stage (labels waiting on it need another frame).</summary>
+    public bool Preparing => _stages.Count > 0;
+
     public bool TryGet(int codepoint, out GlyphRef glyph)
     {
         if (_glyphs.TryGetValue(codepoint, out glyph)) return true;
@@ -35,28 +43,101 @@ public sealed class FontLibrary : IDisposable
         return false;
     }
 
-    /// <summary>Asks for many codepoints at once (the game's known texts) and builds the atlases now.</summary>
-    public void Preload(IEnumerable<int> codepoints)
+    /// <summary>No face has this character: a label skips it rather than wait for it.</summary>
+    public bool IsMissing(int codepoint) => _missing.Contains(codepoint);
+
+    /// <summary>
+    /// Starts rasterising on a worker: <paramref name="first"/> (what the first frame shows), then
+    /// <paramref name="first"/> with everything <paramref name="rest"/> yields (read on the worker too).
+    /// </summary>
+    public void StartPreload(IReadOnlyCollection<int> first, Func<IEnumerable<int>> rest)
     {
-        foreach (var cp in codepoints)
-            if (!_glyphs.ContainsKey(cp) && _asked.Add(cp)) Queue(cp, 0);
-        for (int pass = 0; pass < _faces.Count && Flush(); pass++) { }
+        var faces = _faces.ToArray();
+        var firstStage = Task.Run(() => Timed(faces, first));
+        _stages.Enqueue(firstStage);
+        _stages.Enqueue(firstStage.ContinueWith(_ => Timed(faces, first.Concat(rest()).ToArray()), TaskScheduler.Default));
     }
 
-    /// <summary>Rebuilds each face with waiting codepoints, at most once per call; true when anything changed.</summary>
-    public bool Flush()
+    private static GlyphStage Timed(IReadOnlyList<FontFace> faces, IReadOnlyCollection<int> codepoints)
+    {
+        var sw = System.Diagnostics.Stopwatch.StartNew();
+        var stage = GlyphStage.Prepare(faces, codepoints);
+        Log.Write($"glyphs for {codepoints.Count} characters made in {sw.ElapsedMilliseconds} ms");
+        return stage;
+    }
+
+    /// <summary>Waits for the next stage the worker is making and installs it (the first frame's characters).</summary>
+    public void WaitForNextStage()
+    {
+        if (_stages.Count == 0) return;
+        // A failed stage is logged when installed, not thrown here.
+        ((IAsyncResult)_stages.Peek()).AsyncWaitHandle.WaitOne();
+        InstallReadyStage();
+    }
+
+    /// <summary>Waits for every stage and every waiting character; true when anything changed.</summary>
+    public bool Complete()
     {
         bool changed = false;
+        while (_stages.Count > 0)
+        {
+            WaitForNextStage();
+            changed = true;
+        }
+        for (int pass = 0; pass <= _faces.Count && Flush(); pass++) changed = true;
+        return changed;
+    }
+
+    /// <summary>
+    /// Rebuilds each face with waiting codepoints, at most once per call, once no stage from the
+    /// worker is left to land; true when anything changed.
+    /// </summary>
+    public bool Flush()
+    {
+        // A stage replaces whole faces; rebuilding one now would be thrown away when it lands.
+        if (_stages.Count > 0) return false;
+        bool rebuilt = false;
         for (int f = 0; f < _faces.Count; f++)
         {
             var face = _faces[f];
             if (!face.HasPending) continue;
             var added = face.Rebuild();
-            changed = true;
+            rebuilt = true;
             foreach (var cp in added) Settle(cp, f);
         }
-        if (changed) Generation++;
-        return changed;
+        if (rebuilt) Generation++;
+        return rebuilt;
+    }
+
+    /// <summary>Installs the oldest stage if the worker has finished it; true when it did.</summary>
+    public bool InstallReadyStage()
+    {
+        if (_stages.Count == 0 || !_stages.Peek().IsCompleted) return false;
+        var task = _stages.Dequeue();
+        if (task.IsCompletedSuccessfully) Install(task.Result);
+        else Log.Write($"fonts not rasterised ahead: {task.Exception?.GetBaseException().Message}");
+        Generation++;
+        return true;
+    }
+
+    private void Install(GlyphStage stage)
+    {
+        for (int f = 0; f < _faces.Count; f++) _faces[f].Install(stage.Lists[f], stage.Sheets[f]);
+        _glyphs.Clear();
+        for (int f = 0; f < _faces.Count; f++)
+        {
+            var face = _faces[f];
+            var cps = face.Codepoints;
+            for (int i = 0; i < cps.Count; i++)
+                if (face.Has(i)) _glyphs.TryAdd(cps[i], new GlyphRef(f, i));
+        }
+        _missing.UnionWith(stage.Missing);
+        foreach (var face in _faces) face.DropPending(cp => _glyphs.ContainsKey(cp) || _missing.Contains(cp));
+        // Whatever is neither drawn, known missing nor waiting may be asked for again.
+        _asked.Clear();
+        _asked.UnionWith(_glyphs.Keys);
+        _asked.UnionWith(_missing);
+        foreach (var face in _faces) _asked.UnionWith(face.Pending);
     }
 
     private void Settle(int cp, int face)
@@ -72,8 +153,7 @@ public sealed class FontLibrary : IDisposable
 
     private void Queue(int cp, int fromFace)
     {
-        // CJK text goes straight to the CJK face; the Latin face would only say no.
-        if (fromFace == 0 && IsCjk(cp) && _faces.Count > 1) fromFace = 1;
+        if (fromFace == 0) fromFace = FirstFaceFor(cp, _faces.Count);
         for (int f = fromFace; f < _faces.Count; f++)
         {
             if (_faces[f].IndexOf(cp) >= 0) continue;
@@ -83,6 +163,9 @@ public sealed class FontLibrary : IDisposable
         _missing.Add(cp);
     }
 
+    /// <summary>CJK text goes straight to the CJK face; the Latin face would only say no.</summary>
+    public static int FirstFaceFor(int cp, int faceCount) => IsCjk(cp) && faceCount > 1 ? 1 : 0;
+
     public static bool IsCjk(int cp) =>
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF)
         || (cp >= 0x3000 && cp <= 0x303F) || (cp >= 0x20000 && cp <= 0x2FFFF);
@@ -91,6 +174,12 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        while (_stages.Count > 0)
+        {
+            var task = _stages.Dequeue();
+            // A worker still rasterising owns its sheets until it finishes; free them then.
+            task.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result.Dispose(); }, TaskScheduler.Default);
+        }
         foreach (var f in _faces) f.Dispose();
     }
 }

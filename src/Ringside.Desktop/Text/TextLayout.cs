@@ -34,6 +34,8 @@ public sealed class TextLayout
     public float Size;
     public float BlockWidth, BlockHeight;
     public int Lines;
+    /// <summary>Characters whose glyphs are still being made: drawn now, the label would show gaps.</summary>
+    public int Waiting;
 
     public bool Matches(Label l, float w, float h, int gen) =>
         ReferenceEquals(Text, l.Text) && FontSize == l.FontSize && Width == w && Height == h
@@ -68,6 +70,7 @@ public sealed class TextLayout
     private int Collect(FontLibrary fonts, string text)
     {
         int n = 0;
+        Waiting = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             if (n == _cps.Length)
@@ -89,6 +92,7 @@ public sealed class TextLayout
             else
             {
                 Face[n] = -1;
+                if (!fonts.IsMissing(cp)) Waiting++;
                 _adv[n] = FontLibrary.IsCjk(cp) ? 1f : 0.55f;
             }
             n++;

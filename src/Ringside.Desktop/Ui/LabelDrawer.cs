@@ -31,6 +31,9 @@ public sealed class LabelDrawer
         _atlas = atlas;
     }
 
+    /// <summary>Some label this frame waited for its glyphs and must be drawn again once they are made.</summary>
+    public bool Waiting { get; set; }
+
     public void Draw(Label label, Vector2 size, Vector2 pivot, in Affine2 m, float alpha)
     {
         if (string.IsNullOrEmpty(label.Text) || _fonts.Faces.Count == 0) return;
@@ -43,6 +46,12 @@ public sealed class LabelDrawer
         }
         var layout = entry.Layout;
         if (!layout.Matches(label, size.X, size.Y, _fonts.Generation)) layout.Build(_fonts, label, size.X, size.Y);
+        // Shown once its glyphs are made, a frame or so later, rather than with gaps now.
+        if (layout.Waiting > 0)
+        {
+            Waiting = true;
+            return;
+        }
         if (layout.Count == 0) return;
 
         float left = -pivot.X * size.X, top = (1 - pivot.Y) * size.Y;

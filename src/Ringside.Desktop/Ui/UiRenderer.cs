@@ -47,6 +47,7 @@ public sealed class UiRenderer
         _w = screenW; _h = screenH;
         _scale = CanvasSpace.ScaleFor(screenW, screenH);
         _batch.BeginFrame();
+        _labels.Waiting = false;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         CollectCanvases(process.World);
@@ -58,7 +59,7 @@ public sealed class UiRenderer
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         // Characters met for the first time this frame join the atlases now; they show next frame.
-        if (_fonts.Flush()) WantsAnotherFrame = true;
+        if (_fonts.Flush() || _labels.Waiting) WantsAnotherFrame = true;
     }
 
     private void CollectCanvases(SceneWorld world)

@@ -58,7 +58,6 @@ public sealed class InputFeed
         KeysHeld[(int)key] = held;
         if (held && key == Key.Backspace) Backspaces++;
         if (held && key == Key.Enter) Enter = true;
-        if (held && key == Key.Escape) Back = true;
     }
 
     /// <summary>A key repeat from holding the key down; only editing keys care.</summary>
@@ -81,6 +80,10 @@ public sealed class InputFeed
 
     public void TypeText(string text) => Typed.Append(text);
 
+    /// <summary>
+    /// The platform's own back (a system back button, the runner's bots). The keyboard's and
+    /// pad's back comes from the menu bindings instead, so a remapped Back decides.
+    /// </summary>
     public void PressBack() => Back = true;
 
     /// <summary>The window gained or lost the keyboard focus (minimised counts as lost).</summary>

@@ -49,10 +49,12 @@ public sealed class NavigationBindings
         return b;
     }
 
-    public bool Pressed(InputState input, NavAction a)
+    /// <summary>Whether a key or pad button of the action went down; <paramref name="skipTypingKeys"/> leaves out keys a text field takes.</summary>
+    public bool Pressed(InputState input, NavAction a, bool skipTypingKeys = false)
     {
         var keys = _keys[(int)a];
-        for (int i = 0; i < keys.Length; i++) if (input.IsKeyPressed(keys[i])) return true;
+        for (int i = 0; i < keys.Length; i++)
+            if (input.IsKeyPressed(keys[i]) && !(skipTypingKeys && IsTypingKey(keys[i]))) return true;
         var pads = _pads[(int)a];
         for (int i = 0; i < pads.Length; i++) if (input.IsPadPressed(pads[i])) return true;
         return false;
@@ -66,6 +68,11 @@ public sealed class NavigationBindings
         for (int i = 0; i < pads.Length; i++) if (input.IsPadHeld(pads[i])) return true;
         return false;
     }
+
+    /// <summary>Keys that write or edit text in a focused field.</summary>
+    public static bool IsTypingKey(Key k) =>
+        k is >= Key.A and <= Key.Digit9 or Key.Space or Key.Enter or Key.Backspace or Key.Delete
+          or >= Key.Comma and <= Key.Equal;
 
     /// <summary>Whether a pad button (not a key) brought the action this frame.</summary>
     public bool PressedOnPad(InputState input, NavAction a)

@@ -76,15 +76,7 @@ public sealed class PreferenceStore
         bool retry = !LastWrite.Ok && Environment.TickCount64 >= _retryAt;
         if (!_dirty && !retry) return;
         _dirty = false;
-        var doc = new Dictionary<string, object>();
-        foreach (var (k, v) in _values)
-            doc[k] = v.Kind switch
-            {
-                'i' => new Dictionary<string, object> { ["i"] = (int)v.Number },
-                'f' => new Dictionary<string, object> { ["f"] = v.Number },
-                _ => new Dictionary<string, object> { ["s"] = v.Text ?? "" },
-            };
-        LastWrite = AtomicFile.TryWriteAllText(_path, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+        LastWrite = AtomicFile.TryWriteAllText(_path, Serialize());
         _health?.Report(Path.GetFileName(_path), LastWrite);
         if (LastWrite.Ok)
         {
@@ -93,6 +85,32 @@ public sealed class PreferenceStore
         }
         _retryAt = Environment.TickCount64 + RetryMilliseconds;
         if (_health == null) Log.Write($"prefs: could not save ({LastWrite.Failure}): {LastWrite.Detail}");
+    }
+
+    /// <summary>
+    /// Written directly rather than through the reflection serializer, whose first use costs tens of
+    /// milliseconds, and the first write happens on the game's first frame.
+    /// </summary>
+    private string Serialize()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(1024);
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            foreach (var (k, v) in _values)
+            {
+                w.WriteStartObject(k);
+                switch (v.Kind)
+                {
+                    case 'i': w.WriteNumber("i", (int)v.Number); break;
+                    case 'f': w.WriteNumber("f", v.Number); break;
+                    default: w.WriteString("s", v.Text ?? ""); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private void Load()

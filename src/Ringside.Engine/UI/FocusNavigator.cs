@@ -7,8 +7,8 @@ namespace Ringside.Engine;
 /// are the candidates; one is reachable when it is active, interactable, on the canvas and the
 /// pointer's own top-most hit test would land on it (so nothing hidden or covered takes the
 /// focus). A direction moves to the nearest reachable widget that way, confirm presses it,
-/// back answers like the Escape key, the tab actions switch the scope's tabs and the scroll
-/// actions page the list the focus is in. A newly shown scope on top takes the focus; a
+/// the Back binding (Escape unless the player remapped it) is the frame's back press, the tab
+/// actions switch the scope's tabs and the scroll actions page the list the focus is in. A newly shown scope on top takes the focus; a
 /// trapping scope (a dialog) keeps it until it closes.
 /// </summary>
 public sealed class FocusNavigator
@@ -64,10 +64,11 @@ public sealed class FocusNavigator
         input.ConfirmPressed = Bindings.Pressed(input, NavAction.Confirm);
         var top = UpdateScopes(out var appeared);
         if (top == null) { Focused = null; _pending = null; return; }
-        if (Bindings.Pressed(input, NavAction.Back)) input.BackPressed = true;
         // While a text field has the keyboard, letters, Space and Enter belong to it; the
-        // arrows and the pad still move on (which ends the typing).
+        // arrows and the pad still move on (which ends the typing). A Back remapped to a typing
+        // key (Backspace, say) edits the text rather than leaving the screen.
         var typing = GameProcess.Current.FocusedInput;
+        if (Bindings.Pressed(input, NavAction.Back, skipTypingKeys: typing != null)) input.BackPressed = true;
         // A screen that just opened takes the focus: it is what the player asked for.
         if (appeared != null) Pend(appeared);
         // The hit test that finds a cover is the costly part; a still screen asks it a few times a second.
@@ -139,9 +140,9 @@ public sealed class FocusNavigator
         {
             var s = _scopes[i];
             bool visible = IsVisible(s.Owner);
-            if (visible && !s.WasVisible && (appeared == null || IsAbove(s.Owner, appeared.Owner))) appeared = s;
+            if (visible && !s.WasVisible && !s.Aside && (appeared == null || IsAbove(s.Owner, appeared.Owner))) appeared = s;
             s.WasVisible = visible;
-            if (!visible) continue;
+            if (!visible || s.Aside) continue;
             if (top == null || IsAbove(s.Owner, top.Owner)) top = s;
             if (s.TrapsFocus && (_trap == null || IsAbove(s.Owner, _trap.Owner))) _trap = s;
         }
@@ -180,7 +181,7 @@ public sealed class FocusNavigator
         for (int i = 0; i < _scopes.Count; i++)
         {
             var s = _scopes[i];
-            if (s == scope || !s.WasVisible || _trap != null && !IsWithin(s.Owner, _trap.Owner)) continue;
+            if (s == scope || !s.WasVisible || s.Aside || _trap != null && !IsWithin(s.Owner, _trap.Owner)) continue;
             if (best == null || IsAbove(s.Owner, best.Owner)) best = s;
         }
         // A screen still showing (a tab hid the control) keeps the focus, even where a bar of the

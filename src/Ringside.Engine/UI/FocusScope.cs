@@ -13,6 +13,11 @@ public sealed class FocusScope : Behaviour
     public Func<IFocusable?>? FindFirstFocus { get; set; }
     /// <summary>While this scope shows, nothing outside it takes the focus.</summary>
     public bool TrapsFocus { get; set; }
+    /// <summary>
+    /// A card beside the screen (an advert strip): its controls are reached by moving to them,
+    /// but it never takes the focus by itself, so showing up does not steal a key meant for the screen.
+    /// </summary>
+    public bool Aside { get; set; }
     /// <summary>Tab buttons in order, for the previous/next tab actions.</summary>
     public IReadOnlyList<IFocusable>? Tabs { get; set; }
     /// <summary>The open tab; when the screen does not say, the last tab switched to by keys.</summary>

@@ -14,7 +14,7 @@ public static class ArtCatalog
     // Lazy, so a picture a worker is painting ahead is waited for rather than painted twice.
     private static readonly ConcurrentDictionary<string, Lazy<PixelImage?>> Sprites = new();
     private static readonly ConcurrentDictionary<string, Func<string, PixelImage?>> TexturePrefixes = new();
-    private static readonly ConcurrentDictionary<string, PixelImage?> Textures = new();
+    private static readonly ConcurrentDictionary<string, Lazy<PixelImage?>> Textures = new();
     private static readonly ConcurrentDictionary<string, Func<MeshData>> MeshFactories = new();
     private static readonly ConcurrentDictionary<string, MeshData> Meshes = new();
 
@@ -35,7 +35,11 @@ public static class ArtCatalog
     public static PixelImage? GetSprite(string name) =>
         Sprites.GetOrAdd(name, static n => new Lazy<PixelImage?>(() => Make(n, SpriteFactories, SpritePrefixes))).Value;
 
-    public static PixelImage? GetTexture(string name) => Textures.GetOrAdd(name, static n => Make(n, null, TexturePrefixes));
+    public static PixelImage? GetTexture(string name) =>
+        Textures.GetOrAdd(name, static n => new Lazy<PixelImage?>(() => Make(n, null, TexturePrefixes))).Value;
+
+    /// <summary>The meshes registered by name, which a host may build ahead on a worker.</summary>
+    public static IReadOnlyCollection<string> MeshNames => (IReadOnlyCollection<string>)MeshFactories.Keys;
 
     /// <summary>The renderer asks for every mesh every frame, so a cached one must cost no allocation.</summary>
     public static MeshData? GetMesh(string name) => Meshes.TryGetValue(name, out var m) ? m : MakeMesh(name);

@@ -145,7 +145,8 @@ public sealed class KnockoutReplay : Behaviour
     private void Replay()
     {
         _playTime += Clock.UnscaledDeltaTime * Speed;
-        if (_playTime >= _playEnd || Input.AnyKeyDown || Input.PointerPressed)
+        // Punches mashed at the knock-out must not skip it: a touch or confirm only, as on the result screens.
+        if (_playTime >= _playEnd || FightUI.RoundFinishUI.Continues())
         {
             Finish();
             return;

@@ -9,6 +9,8 @@ public sealed class MessageController : Behaviour
     public static MessageController? _instance;
     public Label? lackendurance;
     public Label? bottomtext;
+    /// <summary>The continue line under the bottom text, for pages that wait for the player.</summary>
+    public SceneObject? bottomhint;
     public Tween? tweener;
     public bool lackshowing;
 
@@ -46,5 +48,11 @@ public sealed class MessageController : Behaviour
         // The line's backing strip only shows while there is something to read.
         var strip = bottomtext.Owner.Parent?.GetComponent<Image>();
         if (strip != null) strip.Enabled = message.Length > 0;
+        ShowContinueHint(false);
+    }
+
+    public void ShowContinueHint(bool show)
+    {
+        if (bottomhint != null && bottomhint.ActiveSelf != show) bottomhint.SetActive(show);
     }
 }

@@ -3,7 +3,7 @@ using Ringside.Engine;
 
 namespace Ringside.FightUI;
 
-/// <summary>The "REPLAY" tag over the knock-out replay, with the hint that a tap skips it.</summary>
+/// <summary>The "REPLAY" tag over the knock-out replay, with the hint that a tap or confirm skips it.</summary>
 public sealed class ReplayBanner : Behaviour
 {
     public Label? title, hint;
@@ -12,6 +12,5 @@ public sealed class ReplayBanner : Behaviour
     {
         if (!ZorKit.IFEnglish) return;
         if (title != null) title.Text = "REPLAY";
-        if (hint != null) hint.Text = "Tap to skip";
     }
 }

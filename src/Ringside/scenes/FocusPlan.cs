@@ -69,8 +69,15 @@ public static class FocusPlan
         Dialog(canvas.GetComponentInChildren<FightUI.PlayVedioForRePlay>(true)?.Owner, "Play");
     }
 
-    /// <summary>The rewarded video's card holds the player until it is closed.</summary>
-    public static void HostOverlay(SceneObject video) => Dialog(video, "HostVideoClose");
+    /// <summary>
+    /// The rewarded video's card holds the player until it is closed; the small advert card
+    /// can be moved to and closed with keys, but leaves the focus where the player had it.
+    /// </summary>
+    public static void HostOverlay(SceneObject video, SceneObject interstitial)
+    {
+        Dialog(video, "HostVideoClose");
+        if (Screen(interstitial, "HostInterstitialClose") is { } card) card.Aside = true;
+    }
 
     public static FocusScope? Screen(SceneObject? root, string? first) => Add(root, first, false);
 

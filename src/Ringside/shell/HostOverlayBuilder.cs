@@ -38,7 +38,7 @@ public static class HostOverlayBuilder
             Video = BuildVideo(root, english),
             Toast = BuildToast(root),
         };
-        Ringside.Scenes.FocusPlan.HostOverlay(parts.Video.Owner);
+        Ringside.Scenes.FocusPlan.HostOverlay(parts.Video.Owner, parts.Interstitial.Owner);
         return parts;
     }
 

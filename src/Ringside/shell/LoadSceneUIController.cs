@@ -9,7 +9,7 @@ public sealed class LoadSceneUIController : Behaviour
     public Image? Logo;
     public Label? LoadTextImg;
     public string logo_cn = "";
-    public string load_cn = "正在加载…";
+    public string load_cn = Ringside.Scenes.Load.LoadScreenBuilder.CaptionCn;
 
     protected override void Awake()
     {

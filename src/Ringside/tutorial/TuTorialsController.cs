@@ -281,7 +281,11 @@ public sealed class TuTorialsController : Behaviour
         _shownStep = -1;
         var m = messagecontroller ?? MessageController._instance;
         m?.ShowBottomMessage(text);
+        m?.ShowContinueHint(text.Length > 0 && IsPage(index));
     }
+
+    /// <summary>Steps that wait for a press with a line of their own (the intro picture has its own hint).</summary>
+    private static bool IsPage(int step) => Running && step is 0 or 5 or 7 or 9;
 
     private static void Hold() => FightSceneController.gamestop = true;
 

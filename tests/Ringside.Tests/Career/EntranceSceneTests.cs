@@ -30,12 +30,13 @@ public sealed class EntranceSceneTests
         var (game, c) = Enter();
         using var _ = game;
         var host = game.Host;
-        Assert.Equal("Click the screen to skip", c.PressText.Text);
+        Assert.Equal("Press Enter to skip", c.PressText.Text);
         Assert.Equal("music2", host.Audio.MusicClip);
         host.RunSeconds(3);
         Assert.InRange(c.director.time, 2.9f, 3.2f);
         host.Tap(0, 0);
         Assert.InRange(c.director.time, 9.6f, 9.8f);
+        Assert.Equal("Click the screen to skip", c.PressText.Text);
         host.RunSeconds(0.3f);
         host.Tap(100, 100);
         Assert.InRange(c.director.time, 18.5f, 18.65f);
@@ -48,6 +49,26 @@ public sealed class EntranceSceneTests
     }
 
     [Fact]
+    public void Punch_keys_do_not_skip_but_confirm_and_back_do()
+    {
+        var (game, c) = Enter();
+        using var _ = game;
+        var host = game.Host;
+        host.RunSeconds(1);
+        // Punches and items the player may still be pressing from the screen before.
+        foreach (var key in new[] { Key.J, Key.K, Key.U, Key.I, Key.N, Key.M, Key.L, Key.H, Key.Digit1, Key.A })
+            host.PressKey(key);
+        host.Process.Feed.SetPad(PadButton.FaceLeft, true); host.Frame();
+        host.Process.Feed.SetPad(PadButton.FaceLeft, false); host.Frame();
+        Assert.InRange(c.director.time, 1f, 3f);
+        host.PressKey(Key.Enter);
+        Assert.InRange(c.director.time, 9.6f, 9.8f);
+        host.PressKey(Key.Escape);
+        Assert.InRange(c.director.time, 18.5f, 18.65f);
+        Assert.False(c.caninput);
+    }
+
+    [Fact]
     public void The_logo_comes_at_19_and_the_arena_loads_once_at_21()
     {
         var (game, c) = Enter("zh-CN");
@@ -55,7 +76,7 @@ public sealed class EntranceSceneTests
         var host = game.Host;
         Assert.Equal(CareerArtPainter.LogoPlate, c.Logo.Sprite);
         Assert.Equal(new Vector2(1090, 330.4f), c.Logo.Owner.RectTransform.Size);
-        Assert.Equal("点击屏幕跳过", c.PressText.Text);
+        Assert.Equal("按 Enter 跳过", c.PressText.Text);
         c.director.time = 18.9f;
         host.Frame();
         Assert.False(c.dastart);

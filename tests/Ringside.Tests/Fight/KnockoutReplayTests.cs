@@ -31,6 +31,9 @@ public sealed class KnockoutReplayTests
         f.Host.RunSeconds(1f);
         Assert.True(replay.Playing);
         Assert.InRange(replay.PlayTime - from, KnockoutReplay.Speed * 0.8f, KnockoutReplay.Speed * 1.2f);
+        // Punches, a dodge and a skill mashed at the knock-out leave it playing.
+        foreach (var key in new[] { Ringside.Engine.Key.J, Ringside.Engine.Key.K, Ringside.Engine.Key.L, Ringside.Engine.Key.Digit1 }) f.Host.PressKey(key);
+        Assert.True(replay.Playing);
         f.Host.Tap(0, 0);
         f.Host.RunFrames(2);
         Assert.True(done);

@@ -16,9 +16,9 @@ namespace Ringside.Tests.FightUI;
 public sealed class FightUiFixture : IDisposable
 {
     public FightUiFixture(GameModelEnum mode = GameModelEnum.Normal, string language = "en-US", float frameSeconds = 0.02f, int rounds = 3,
-        bool quietOpponent = true, Action<RoleInfoClass>? player = null)
+        bool quietOpponent = true, Action<RoleInfoClass>? player = null, (int w, int h)? screen = null)
     {
-        Host = TestGame.Start(language, frameSeconds: frameSeconds);
+        Host = TestGame.Start(language, frameSeconds: frameSeconds, screen: screen);
         Host.Process.Prefs.SetInt(PrefKeys.ShowTutorials, 1);
         if (!Host.RunUntil(() => Host.Scene != SceneNames.Load && Host.Scene != "", 30f))
             throw new InvalidOperationException("the game did not leave the loading scene");

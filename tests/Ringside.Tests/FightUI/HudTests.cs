@@ -9,6 +9,46 @@ namespace Ringside.Tests.FightUI;
 [Collection("Game")]
 public sealed class HudTests
 {
+    [Theory]
+    [InlineData("en-US", 1334, 750)]
+    [InlineData("zh-CN", 2560, 1080)]
+    [InlineData("en-US", 1024, 768)]
+    public void Key_caps_cover_no_icon_count_or_caption_and_no_other_button(string language, int w, int h)
+    {
+        using var f = new FightUiFixture(language: language, screen: (w, h), player: p =>
+        {
+            p.skill1id = 1001;
+            p.skill2id = 1005;
+            p.healpackcount = 1;
+            p.batterycount = 1;
+        });
+        f.RunToFight();
+        var canvas = f.Host.Find(Ringside.Scenes.Fight.UiNames.Canvas)!;
+        var buttons = Ringside.Scenes.Fight.FightPrompts.HudButtons.Select(b => canvas.Find(b.path)!).ToList();
+        foreach (var button in buttons)
+        {
+            var cap = Ringside.Shell.OverlayPlacer.RectOf(button.Find(Ringside.Scenes.Fight.FightPrompts.GlyphName)!.RectTransform);
+            Assert.True(cap.InsideVisibleCanvas(), button.Name + "'s cap is off the canvas");
+            foreach (var part in Content(button))
+                Assert.False(cap.Overlaps(Ringside.Shell.OverlayPlacer.RectOf(part.RectTransform)), $"{button.Name}'s cap covers its {part.Name} at {w}x{h}");
+            foreach (var other in buttons.Where(o => o != button))
+                Assert.False(cap.Overlaps(Ringside.Shell.OverlayPlacer.RectOf(other.RectTransform)), $"{button.Name}'s cap covers {other.Name} at {w}x{h}");
+        }
+    }
+
+    /// <summary>What a button shows on top of its background: icons, counts, captions (anything smaller than the button).</summary>
+    private static IEnumerable<SceneObject> Content(SceneObject button)
+    {
+        var size = button.RectTransform.Size;
+        foreach (var child in button.Children)
+        {
+            if (child.Name == Ringside.Scenes.Fight.FightPrompts.GlyphName || child.Rect == null) continue;
+            var s = child.RectTransform.Size;
+            if (s.X >= size.X && s.Y >= size.Y) continue;
+            yield return child;
+        }
+    }
+
     [Fact]
     public void A_ten_second_skill_is_ready_again_after_ten_seconds_of_game_time_and_a_pause_does_not_count()
     {

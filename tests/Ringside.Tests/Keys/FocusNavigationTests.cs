@@ -180,6 +180,26 @@ public class FocusNavigationTests
         Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
     }
 
+    [Fact]
+    public void The_sponsor_card_leaves_the_focus_alone_when_it_shows_but_keys_reach_and_close_it()
+    {
+        using var host = HubGame.Start();
+        Assert.Equal("QuickPlayBtn", FocusName(host));
+        Ringside.Shell.Nativebridge.Instance.ShowInterstitialAd();
+        var card = host.Get<Ringside.Shell.HostInterstitial>()!;
+        host.RunSeconds(0.5f);
+        Assert.True(card.Owner.ActiveSelf);
+        Assert.Equal("QuickPlayBtn", FocusName(host));
+
+        Assert.True(host.FocusByKeys(host.Find("HostInterstitialClose")!), "keys cannot reach the card; focus is on " + FocusName(host));
+        Press(host, Key.Enter);
+        Assert.False(card.Owner.ActiveSelf);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        // The focus comes back to the hub's buttons, not to nothing.
+        host.RunSeconds(0.5f);
+        Assert.StartsWith("HubCanvas/MainMenuPanel/", host.Process.Navigator.Focused?.Owner.Path);
+    }
+
     private static void Pad(HeadlessHost host, PadButton b)
     {
         host.Process.Feed.SetPad(b, true); host.Frame();

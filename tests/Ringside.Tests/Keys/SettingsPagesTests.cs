@@ -64,6 +64,42 @@ public class SettingsPagesTests
         Assert.Equal(new[] { Key.J }, ControlBindings.Current.Keys(ControlAction.LeftJab));
     }
 
+    [Fact]
+    public void A_remapped_back_key_goes_back_and_escape_then_does_not()
+    {
+        using var host = HubGame.Start();
+        var menu = OpenSettings(host, 2);
+        host.PressByKeys(Cell(host, ControlAction.Back, "Keys"));
+        host.PressKey(Key.Backspace);
+        Assert.Equal(new[] { Key.Backspace }, ControlBindings.Current.Keys(ControlAction.Back));
+
+        host.PressKey(Key.Escape);
+        host.RunSeconds(0.5f);
+        Assert.True(menu.showing, "Escape still went back after Back was remapped");
+        host.PressKey(Key.Backspace);
+        host.RunSeconds(0.5f);
+        Assert.False(menu.showing);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+    }
+
+    [Fact]
+    public void A_back_remapped_to_backspace_edits_a_focused_name_instead_of_going_back()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        var b = ControlBindings.Defaults();
+        b.Rebind(ControlAction.Back, Key.Backspace);
+        b.MakeCurrentAndSave(host.Process);
+        host.RunSeconds(1.5f);
+        var field = host.Find("NameInput")!.GetComponent<InputField>()!;
+        Assert.True(field.IsFocused);
+        host.TypeText("Abc");
+        host.PressKey(Key.Backspace);
+        host.RunSeconds(0.5f);
+        Assert.Equal("Ab", field.Text);
+        Assert.False(host.Get<ExitMenu>()!.showing);
+        Assert.NotNull(host.Find("CreateRoleMenu"));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

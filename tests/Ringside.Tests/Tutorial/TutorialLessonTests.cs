@@ -1,4 +1,6 @@
 using Ringside.Data;
+using Ringside.Engine;
+using Ringside.FightUI;
 using Ringside.Fight;
 using Ringside.Tutorial;
 using Xunit;
@@ -132,6 +134,31 @@ public sealed class TutorialLessonTests
         t.Host.PressKey(Ringside.Engine.Key.Space);
         t.Host.RunSeconds(0.2f);
         Assert.Equal(1, TutorialFixture.Step);
+    }
+
+    [Fact]
+    public void PagesThatWaitForThePlayerSayWhatToPressAndLessonsDoNot()
+    {
+        using var t = new TutorialFixture();
+        var hint = MessageController._instance!.bottomhint!;
+        var text = hint.GetComponentInChildren<Label>()!;
+        t.Host.RunSeconds(0.2f);
+        Assert.Equal(0, TutorialFixture.Step);
+        Assert.True(hint.ActiveInHierarchy, "the welcome page names no key");
+        Assert.Equal("Press Enter to continue", text.Text);
+        t.Host.Process.Feed.SetPad(PadButton.FaceDown, true); t.Host.Frame();
+        t.Host.Process.Feed.SetPad(PadButton.FaceDown, false); t.Host.Frame();
+        // The pad's press turned the page; the intro picture that follows has a hint of its own.
+        Assert.Equal(1, TutorialFixture.Step);
+        Assert.False(hint.ActiveInHierarchy);
+
+        t.PlayUntilStep(4);
+        Assert.False(hint.ActiveInHierarchy);
+        t.PlayUntilStep(5);
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal("Tap to continue", text.Text);   // the bot plays by touch
+        t.PlayUntilStep(6);
+        Assert.False(hint.ActiveInHierarchy);
     }
 
     [Fact]

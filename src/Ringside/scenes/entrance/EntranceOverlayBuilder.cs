@@ -33,6 +33,7 @@ public static class EntranceOverlayBuilder
         captions.Add(VsCard(canvas, player, opponent));
 
         var press = UiFactory.Label(canvas, "PressText", "点击屏幕跳过", new Vector2(0, -350), new Vector2(600, 40), UiStyle.FontSmall, UiStyle.TextDim);
+        Ringside.FightUI.PromptLabel.Attach(press, "Click the screen to skip", "点击屏幕跳过", "Press {0} to skip", "按 {0} 跳过", Ringside.Fight.ControlAction.Confirm);
         var logo = UiFactory.Sprite(canvas, "Logo", ShellArtPainter.Logo, new Vector2(0, 40), new Vector2(860, 215), Color.Clear);
         logo.PreserveAspect = true;
         logo.Owner.Transform.LocalScale = new Vector3(0.5f);

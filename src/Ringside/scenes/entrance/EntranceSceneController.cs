@@ -5,7 +5,7 @@ using Ringside.Engine;
 namespace Ringside.Scenes.Entrance;
 
 /// <summary>
-/// Runs the entrance before a career fight: taps skip the intro to 9.6 s and then to 18.5 s,
+/// Runs the entrance before a career fight: a tap, confirm or Back skips the intro to 9.6 s and then to 18.5 s,
 /// the logo comes up at 19 s and the career arena starts loading at 21 s.
 /// </summary>
 public sealed class EntranceSceneController : Behaviour
@@ -29,7 +29,6 @@ public sealed class EntranceSceneController : Behaviour
     {
         if (ZorKit.IFEnglish)
         {
-            PressText.Text = "Click the screen to skip";
             if (LogoText != null) LogoText.Text = "";
             return;
         }
@@ -42,7 +41,7 @@ public sealed class EntranceSceneController : Behaviour
 
     protected override void Update()
     {
-        if (Input.AnyKeyDown && caninput)
+        if (caninput && Shell.SkipPress.Pressed(Process))
         {
             if (director.time < FirstSkip) director.time = FirstSkip;
             else

@@ -64,13 +64,13 @@ public static class FightPrompts
         }
     }
 
-    /// <summary>A small dark key cap on the button's lower right, above the button's own art.</summary>
+    private static readonly Vector2 CapSize = new(64, 30);
+    private const float CapGap = 8;
+
+    /// <summary>A small dark key cap beside or on the button, never over its icon or count.</summary>
     private static void Glyph(SceneObject button, ControlAction action)
     {
-        var size = button.RectTransform.Size;
-        // The pause button sits in the corner against the health bar, so its cap hangs below it.
-        var at = action == ControlAction.Pause ? new Vector2(0, -size.Y * 0.5f - 14) : new Vector2(size.X * 0.34f, -size.Y * 0.34f);
-        var cap = UiFactory.Panel(button, GlyphName, at, new Vector2(64, 30), new Color(0.04f, 0.05f, 0.08f, 0.85f), 8);
+        var cap = UiFactory.Panel(button, GlyphName, CapPlace(action, button.RectTransform.Size), CapSize, new Color(0.04f, 0.05f, 0.08f, 0.85f), 8);
         cap.BorderColor = UiStyle.Gold * 0.8f;
         cap.BorderWidth = 1.5f;
         cap.RaycastTarget = false;
@@ -80,6 +80,20 @@ public static class FightPrompts
         text.RaycastTarget = false;
         PromptLabel.Attach(text, null, null, "{0}", "{0}", action);
     }
+
+    /// <summary>
+    /// Where a button's cap sits. The large block and dodge discs carry it on their lower rim,
+    /// clear of the caption. The small item buttons are all icon and count, so theirs sits
+    /// beside them, towards the ring; the skill buttons' above them, away from their names;
+    /// the pause button's below it, since it sits in the corner against the health bar.
+    /// </summary>
+    private static Vector2 CapPlace(ControlAction action, Vector2 size) => action switch
+    {
+        ControlAction.Pause => new Vector2(0, -size.Y * 0.5f - CapSize.Y * 0.5f + 1),
+        ControlAction.HealPack or ControlAction.Battery => new Vector2(size.X * 0.5f + CapGap + CapSize.X * 0.5f, 6),
+        ControlAction.Skill1 or ControlAction.Skill2 => new Vector2(0, size.Y * 0.5f + CapGap * 0.5f + CapSize.Y * 0.5f),
+        _ => new Vector2(size.X * 0.34f, -size.Y * 0.34f),
+    };
 
     private static void Continue(SceneObject? labelObject, string touchen, string touchcn)
     {

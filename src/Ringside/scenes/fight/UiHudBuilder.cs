@@ -128,6 +128,13 @@ internal static class UiHudBuilder
         strip.Enabled = false;
         var line = UiFactory.Label(strip.Owner, "Text", "", Vector2.Zero, new Vector2(900, 52), 26);
         line.Overflow = TextOverflow.Shrink;
+        // Under the line, on the tutorial's pages that wait for the player: what to press to go on.
+        var pill = UiFactory.Panel(strip.Owner, "Hint", new Vector2(0, -50), new Vector2(380, 36), new Color(0, 0, 0, 0.7f), 18);
+        pill.RaycastTarget = false;
+        var goOn = UiFactory.Label(pill.Owner, "Text", "点击继续", Vector2.Zero, new Vector2(360, 32), UiStyle.FontSmall, UiStyle.Gold);
+        goOn.Overflow = TextOverflow.Shrink;
+        PromptLabel.Attach(goOn, "Tap to continue", "点击继续", "Press {0} to continue", "按 {0} 继续", Ringside.Fight.ControlAction.Confirm);
+        pill.Owner.SetActive(false);
         var callout = UiFactory.Node(root, "Callout", new Vector2(0, 190), new Vector2(700, 90));
         var word = UiFactory.Label(callout, "Text", "", Vector2.Zero, new Vector2(700, 90), 66, UiStyle.Gold);
         word.Bold = true;
@@ -139,11 +146,13 @@ internal static class UiHudBuilder
         var title = UiFactory.Label(replay.Owner, "Title", "回放", new Vector2(0, 12), new Vector2(340, 40), 34, UiStyle.Gold);
         title.Bold = true;
         var hint = UiFactory.Label(replay.Owner, "Hint", "点击跳过", new Vector2(0, -20), new Vector2(340, 24), UiStyle.FontSmall);
+        PromptLabel.Attach(hint, "Tap to skip", "点击跳过", "Press {0} to skip", "按 {0} 跳过", Ringside.Fight.ControlAction.Confirm);
         replay.Owner.AddComponent(new ReplayBanner { title = title, hint = hint });
         replay.Owner.SetActive(false);
         var m = root.AddComponent<MessageController>();
         m.lackendurance = lack;
         m.bottomtext = line;
+        m.bottomhint = pill.Owner;
     }
 
     private static SceneObject BuildControls(SceneObject hud)

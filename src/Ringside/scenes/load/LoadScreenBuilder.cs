@@ -16,6 +16,12 @@ public static class LoadScreenBuilder
     public static readonly string[] Sprites =
         { ShellArtPainter.Logo, ShellArtPainter.Background, ShellArtPainter.Glitter, ShellArtPainter.BarBack, ShellArtPainter.BarFill };
 
+    public const string Tagline = "THE CHAMPIONSHIP STARTS HERE", TaglineCn = "冠军之路从这里开始";
+    public const string Caption = "LOADING…", CaptionCn = "正在加载…";
+
+    /// <summary>Every text the first frame can show, in either language, whose glyphs a host may make first.</summary>
+    public static readonly string[] Texts = { Tagline, TaglineCn, Caption, CaptionCn };
+
     public sealed class Parts
     {
         public required Image Logo;
@@ -37,7 +43,7 @@ public static class LoadScreenBuilder
         logo.PreserveAspect = true;
         var glitter = UiFactory.Sprite(canvas, "Glitter", ShellArtPainter.Glitter, LogoPos + new Vector2(-330, 40), new Vector2(84, 84), Color.Clear);
         AddGlitterSweep(glitter);
-        UiFactory.Label(canvas, "Tagline", ZorKit.Text("THE CHAMPIONSHIP STARTS HERE", "冠军之路从这里开始"),
+        UiFactory.Label(canvas, "Tagline", ZorKit.Text(Tagline, TaglineCn),
             new Vector2(0, -40), new Vector2(900, 44), UiStyle.FontBody, UiStyle.TextDim);
 
         var bar = UiFactory.Node(canvas, "ProgressBar", BarPos, new Vector2(BarWidth, BarHeight));
@@ -52,7 +58,7 @@ public static class LoadScreenBuilder
         fill.FillAmount = 0;
         fill.RaycastTarget = false;
 
-        var caption = UiFactory.Label(canvas, "LoadText", "LOADING…", BarPos + new Vector2(0, -48), new Vector2(600, 44), UiStyle.FontBody);
+        var caption = UiFactory.Label(canvas, "LoadText", Caption, BarPos + new Vector2(0, -48), new Vector2(600, 44), UiStyle.FontBody);
         caption.Color = Color.Clear;
         caption.Bold = true;
         return new Parts { Logo = logo, Glitter = glitter, Slider = slider, Back = back, Fill = fill, Caption = caption };
