@@ -26,6 +26,7 @@ public sealed class DesktopApp : IDisposable
     private UiRenderer? _ui;
     private WorldRenderer? _world;
     private PostEffect? _post;
+    private BloodOverlay? _blood;
     private IAudioDevice? _audio;
     private GameProcess? _process;
     private InputPump? _input;
@@ -90,6 +91,7 @@ public sealed class DesktopApp : IDisposable
         _ui = new UiRenderer(_sprites, _fonts);
         _world = new WorldRenderer(_sprites);
         _post = new PostEffect();
+        _blood = new BloodOverlay();
         _startup.Mark("renderers");
         _audio = RaylibAudioDevice.TryCreate() ?? (IAudioDevice)new SilentAudioDevice();
 
@@ -160,6 +162,7 @@ public sealed class DesktopApp : IDisposable
     {
         () => _world!.WarmUp(),
         () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+        () => _blood!.WarmUp(),
         WarmUpMipmaps,
     };
 
@@ -318,11 +321,14 @@ public sealed class DesktopApp : IDisposable
         // on the software renderer the capture costs more than the pixels it saves).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
-        bool offscreen = blood || smooth || scale < 0.99f;
+        bool offscreen = smooth || scale < 0.99f;
+        _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp();
-        _world!.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(render, w, h, blood, smooth);
+        _world.Draw(process, w, h);
+        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+        // The blood goes over the finished world (smoothed or not), under the UI.
+        if (blood) _blood!.Draw(render, w, h);
         long t1 = Stopwatch.GetTimestamp();
         _ui!.Draw(process, w, h);
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
@@ -389,6 +395,7 @@ public sealed class DesktopApp : IDisposable
     {
         (_audio as IDisposable)?.Dispose();
         _post?.Dispose();
+        _blood?.Dispose();
         _world?.Dispose();
         _sprites?.Dispose();
         _fonts?.Dispose();

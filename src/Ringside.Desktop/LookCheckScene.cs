@@ -8,6 +8,8 @@ namespace Ringside.Desktop;
 /// <summary>
 /// A desktop-only scene ("LookCheck", reached with --scene) for judging the boxers up close:
 /// six boxers in a row under a key, fill and rim light, one per hair item, skin tone and face.
+/// With RINGSIDE_POSE=STATE[@SECONDS] (a state of the boxers' animator, e.g. "L_Hook@0.24") every
+/// boxer holds that moment of its clip, for looking at the joints in a bent pose.
 /// </summary>
 public static class LookCheckScene
 {
@@ -38,7 +40,20 @@ public static class LookCheckScene
             rig.Owner.Transform.LocalEuler = new Vector3(0, 180 + (i - 2.5f) * 8, 0);
             rig.ApplyLook(new BoxerLook { SkinTone = i % 3, Hair = 1001 + i, Tattoo = 2002 + i % 3 });
             rig.Parts.SetFace(Faces[i], i / 2);
+            Hold(rig, Environment.GetEnvironmentVariable(PoseVariable));
         }
+    }
+
+    public const string PoseVariable = "RINGSIDE_POSE";
+
+    private static void Hold(BoxerRig rig, string? request)
+    {
+        if (string.IsNullOrWhiteSpace(request)) return;
+        var parts = request.Split('@');
+        if (!BoxerAnimator.Controller.States.TryGetValue(parts[0].Trim(), out var state) || state.MainClip is not { } clip) return;
+        float at = parts.Length > 1 && float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var t) ? t : clip.Length / 2;
+        rig.Animator.Controller = null;
+        rig.ApplyPose(new[] { new ClipSample(clip, Math.Clamp(at, 0, clip.Length), 1) });
     }
 
     private static void Light(string name, Vector3 pos, Vector3 target, Color color, float intensity)

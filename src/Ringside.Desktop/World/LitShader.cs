@@ -21,6 +21,7 @@ public sealed class LitShader : IDisposable
         LightColor = Loc("uLightColor");
         FogColor = Loc("uFogColor");
         Fog = Loc("uFog");
+        Tint = Loc("uTint");
     }
 
     public Shader Shader { get; }
@@ -36,6 +37,7 @@ public sealed class LitShader : IDisposable
     public int LightColor { get; }
     public int FogColor { get; }
     public int Fog { get; }
+    public int Tint { get; }
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -48,6 +50,7 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, CamPos, l.CameraPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, FogColor, l.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, Fog, l.Fog, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, Tint, l.Tint, ShaderUniformDataType.Vec3);
         SetLights(l);
     }
 

@@ -1,11 +1,12 @@
 using Raylib_cs;
-using Ringside.Engine;
 
 namespace Ringside.Desktop.World;
 
 /// <summary>
-/// The full-screen blood pass: the 3D picture is rendered into a texture, then drawn to the
-/// window through a shader that reads "_BlendAmount", "_EdgeSharpness" and "_Distortion".
+/// Full-screen passes over a captured 3D picture: the picture is rendered into a texture, then
+/// drawn to the window through the edge smoothing, or plainly when only scaled. The blood
+/// pass's parameters ("_BlendAmount", "_EdgeSharpness", "_Distortion") are named here; the
+/// blood itself is drawn over the window (<see cref="BloodOverlay"/>).
 /// </summary>
 public sealed class PostEffect : IDisposable
 {
@@ -13,22 +14,13 @@ public sealed class PostEffect : IDisposable
     public const string EdgeSharpness = "_EdgeSharpness";
     public const string Distortion = "_Distortion";
 
-    private readonly Shader _shader;
     private readonly Shader _smooth;
     private readonly int _locTexel;
-    private readonly int _locBlend, _locEdge, _locDistortion, _locTime, _locAspect;
     private RenderTexture2D _target;
     private int _w, _h;
-    private readonly float _start = (float)Raylib.GetTime();
 
     public PostEffect()
     {
-        _shader = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BloodFragment);
-        _locBlend = Raylib.GetShaderLocation(_shader, BlendAmount);
-        _locEdge = Raylib.GetShaderLocation(_shader, EdgeSharpness);
-        _locDistortion = Raylib.GetShaderLocation(_shader, Distortion);
-        _locTime = Raylib.GetShaderLocation(_shader, "uTime");
-        _locAspect = Raylib.GetShaderLocation(_shader, "uAspect");
         _smooth = Raylib.LoadShaderFromMemory(Shaders.PostVertex, EdgeSmoothShader.Fragment);
         _locTexel = Raylib.GetShaderLocation(_smooth, "uTexel");
     }
@@ -50,16 +42,11 @@ public sealed class PostEffect : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    /// <summary>
-    /// Draws the captured picture to the window: through the blood pass, through the edge
-    /// smoothing, or plainly when only scaled. While blood shows it bends the picture anyway,
-    /// so smoothing waits until it has gone.
-    /// </summary>
-    public void EndCaptureAndDraw(IRenderHooks render, int w, int h, bool blood, bool smooth = false)
+    /// <summary>Draws the captured picture to the window: through the edge smoothing, or plainly when only scaled.</summary>
+    public void EndCaptureAndDraw(int w, int h, bool smooth)
     {
         Raylib.EndTextureMode();
-        if (blood) Draw(render.GetPostFloat(BlendAmount), render.GetPostFloat(EdgeSharpness), render.GetPostFloat(Distortion), w, h);
-        else if (smooth) Smooth(w, h);
+        if (smooth) Smooth(w, h);
         else Blit(w, h);
     }
 
@@ -83,18 +70,6 @@ public sealed class PostEffect : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    private void Draw(float blend, float edge, float distortion, int w, int h)
-    {
-        Raylib.SetShaderValue(_shader, _locBlend, blend, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locEdge, edge, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locDistortion, distortion, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locTime, (float)Raylib.GetTime() - _start, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locAspect, w / (float)Math.Max(1, h), ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(_shader);
-        Blit(w, h);
-        Raylib.EndShaderMode();
-    }
-
     /// <summary>Draws the pass once, invisibly, so the driver compiles it before the first fight.</summary>
     public void WarmUp(int w, int h)
     {
@@ -102,14 +77,12 @@ public sealed class PostEffect : IDisposable
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndTextureMode();
-        Draw(0.5f, 1f, 0.2f, 4, 4);
         Smooth(4, 4);
     }
 
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        Raylib.UnloadShader(_shader);
         Raylib.UnloadShader(_smooth);
     }
 }

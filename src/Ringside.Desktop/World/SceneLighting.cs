@@ -13,6 +13,8 @@ public sealed class SceneLighting
     public Vector3 CameraPosition;
     public Vector3 FogColor;
     public Vector2 Fog;
+    /// <summary>A colour cast over every lit and unlit surface (white: none).</summary>
+    public Vector3 Tint = Vector3.One;
 
     private readonly float[] _score = new float[Shaders.MaxLights];
 

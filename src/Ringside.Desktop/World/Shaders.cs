@@ -114,6 +114,8 @@ uniform float uUnlit;
 uniform float uSpecular;
 uniform float uWet;
 uniform vec3 uFogColor;
+// The whole picture's colour cast (the blood pass reddens it); white when nothing casts.
+uniform vec3 uTint;
 out vec4 finalColor;
 " + LightBlock + ToneBlock + @"
 void main()
@@ -134,7 +136,7 @@ void main()
         rgb = base.rgb * (light + rim * uAmbient * 2.0) + shine + light * (sheen * sheen * 0.45);
         rgb = mix(rgb, base.rgb, clamp(uEmission, 0.0, 1.0));
     }
-    finalColor = vec4(mix(tone(rgb), uFogColor, vFog), base.a);
+    finalColor = vec4(mix(tone(rgb), uFogColor, vFog) * uTint, base.a);
 }
 ";
 
@@ -177,12 +179,14 @@ in float vFog;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 uFogColor;
+// The whole picture's colour cast (the blood pass reddens it); white when nothing casts.
+uniform vec3 uTint;
 out vec4 finalColor;
 " + ToneBlock + @"
 void main()
 {
     vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
-    finalColor = vec4(mix(tone(base.rgb * vLight), uFogColor, vFog), base.a);
+    finalColor = vec4(mix(tone(base.rgb * vLight), uFogColor, vFog) * uTint, base.a);
 }
 ";
 
@@ -218,11 +222,13 @@ in float vFog;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 uFogColor;
+// The whole picture's colour cast (the blood pass reddens it); white when nothing casts.
+uniform vec3 uTint;
 out vec4 finalColor;
 void main()
 {
     vec4 base = texture(texture0, vUv) * colDiffuse * vColor;
-    finalColor = vec4(mix(base.rgb, uFogColor, vFog), base.a);
+    finalColor = vec4(mix(base.rgb, uFogColor, vFog) * uTint, base.a);
 }
 ";
 
@@ -243,18 +249,21 @@ void main()
 
     /// <summary>
     /// Blood creeping in from the screen's edges: the more <c>_BlendAmount</c>, the further in;
-    /// <c>_EdgeSharpness</c> hardens its border and <c>_Distortion</c> bends the picture under it.
+    /// <c>_EdgeSharpness</c> hardens its border. Drawn over the finished picture, it mixes with
+    /// the window through blending: the window's colour is multiplied by <c>factor</c> and
+    /// <c>finalColor</c> is added, which is mix(scene, scene × blood × 1.5 + blood × 0.55, mask × 0.9).
+    /// The whole picture's red cast is already in the world's colours (uTint); the blood's own
+    /// colour takes it as well.
     /// </summary>
     public const string BloodFragment = @"#version 330
-in vec2 fragTexCoord;
-in vec4 fragColor;
-uniform sampler2D texture0;
+uniform vec2 uScreen;
+uniform vec3 uTint;
 uniform float _BlendAmount;
 uniform float _EdgeSharpness;
-uniform float _Distortion;
 uniform float uTime;
 uniform float uAspect;
-out vec4 finalColor;
+layout(location = 0, index = 0) out vec4 finalColor;
+layout(location = 0, index = 1) out vec4 factor;
 
 float hash(vec2 p)
 {
@@ -272,20 +281,19 @@ float fbm(vec2 p) { return noise(p) * 0.65 + noise(p * 2.3 + 3.7) * 0.35; }
 
 void main()
 {
-    vec2 uv = fragTexCoord;
+    // The window's rows run bottom-up, as the captured picture's texture coordinates did.
+    vec2 uv = gl_FragCoord.xy / uScreen;
     vec2 c = (uv - 0.5) * vec2(uAspect, 1.0);
     float r = length(c) / (0.5 * length(vec2(uAspect, 1.0)));
     float n = fbm(uv * vec2(7.0 * uAspect, 7.0) + vec2(0.0, uTime * 0.05));
     float reach = clamp(_BlendAmount, 0.0, 1.0);
     float edge = r + (n - 0.5) * 0.45 - (1.05 - reach * 0.75);
     float sharp = 3.0 + 20.0 * clamp(_EdgeSharpness, 0.0, 4.0);
-    float m = clamp(edge * sharp, 0.0, 1.0) * step(0.001, reach);
-    vec2 duv = uv - (uv - 0.5) * m * _Distortion * 0.12 + vec2(n - 0.5) * m * _Distortion * 0.02;
-    vec3 scene = texture(texture0, clamp(duv, 0.0, 1.0)).rgb;
+    float m = clamp(edge * sharp, 0.0, 1.0);
+    if (m <= 0.0) discard;
     vec3 blood = mix(vec3(0.30, 0.0, 0.02), vec3(0.62, 0.03, 0.05), n);
-    vec3 col = mix(scene, scene * blood * 1.5 + blood * 0.55, m * 0.9);
-    col = mix(col, col * vec3(1.0, 0.78, 0.78), reach * 0.35);
-    finalColor = vec4(col, 1.0);
+    finalColor = vec4(0.495 * m * blood * uTint, 1.0);
+    factor = vec4(vec3(1.0 - 0.9 * m) + 1.35 * m * blood, 1.0);
 }
 ";
 }

@@ -83,12 +83,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
+    public Vector3 Tint { get; set; } = Vector3.One;
+
     public void Draw(GameProcess process, int w, int h)
     {
         _frame++;
         var camera = Camera.Main;
         var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
-        Raylib.ClearBackground(RgbaFrom(clear));
+        var tint = Tint;
+        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
         DrawCalls = 0;
         Vertices = 0;
         if (camera == null) return;
@@ -113,6 +117,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lighting.CameraPosition = _camPos;
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
+        _lighting.Tint = tint;
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
         _baked.SetScene(_lighting);

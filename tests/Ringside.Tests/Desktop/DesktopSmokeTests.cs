@@ -46,7 +46,21 @@ public sealed class DesktopSmokeTests : IDisposable
             // The lit world fills the middle of the window; the text panel sits at the top left.
             Assert.True(png.DistinctColours(0.35f, 0.5f, 0.8f, 0.9f) > 100, "the 3D world did not render");
             Assert.True(png.DistinctColours(0.03f, 0.1f, 0.3f, 0.3f) > 20, "the text panel did not render");
+            AssertBloodAtTheEdgesOnly(png);
         }
+    }
+
+    /// <summary>
+    /// The test card holds the blood pass at 0.6: the bottom corners are deep red (the dark
+    /// hall under them is blue-black), and the lit floor in the middle, which blood at that
+    /// reach cannot touch, keeps its blue-grey.
+    /// </summary>
+    private static void AssertBloodAtTheEdgesOnly(PngPixels png)
+    {
+        foreach (var (name, corner) in new[] { ("bottom left", png.MeanColour(0f, 0.92f, 0.06f, 1f)), ("bottom right", png.MeanColour(0.94f, 0.92f, 1f, 1f)) })
+            Assert.True(corner.R > 40 && corner.R > 4 * corner.G && corner.R > 4 * corner.B, $"no blood in the {name} corner: {corner}");
+        var floor = png.MeanColour(0.45f, 0.6f, 0.55f, 0.7f);
+        Assert.True(floor.B > floor.R + 20 && floor.B > 120, $"blood or its tint spoilt the middle of the picture: {floor}");
     }
 
     [Fact]

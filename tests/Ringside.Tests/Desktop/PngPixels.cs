@@ -99,4 +99,19 @@ public sealed class PngPixels
             }
         return set.Count;
     }
+
+    /// <summary>The mean colour (0-255 per channel) inside a rectangle given in fractions of the picture.</summary>
+    public (double R, double G, double B) MeanColour(float x0, float y0, float x1, float y1)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        for (int y = (int)(y0 * Height); y < (int)(y1 * Height); y++)
+            for (int x = (int)(x0 * Width); x < (int)(x1 * Width); x++, n++)
+            {
+                int i = (y * Width + x) * 4;
+                r += Rgba[i]; g += Rgba[i + 1]; b += Rgba[i + 2];
+            }
+        n = Math.Max(1, n);
+        return (r / n, g / n, b / n);
+    }
 }

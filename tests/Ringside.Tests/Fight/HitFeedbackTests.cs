@@ -82,6 +82,7 @@ public sealed class HitFeedbackTests
         Assert.True(later > fresh + 0.05f, $"sweat {fresh} -> {later}");
         // Every skin renderer carries it, so the highlight covers arms, torso and face alike.
         Assert.All(face.parts.Skin, r => Assert.Equal(later, r.Shine));
+        Assert.All(face.parts.Muscles, m => Assert.Equal(later, m.Renderer.Shine));
         Assert.Equal(later, face.parts.Face.Shine);
         f.Player.stamina = 0;
         f.Host.RunFrames(1);

@@ -46,4 +46,29 @@ public sealed class AspectLayoutTests
             host.RunSeconds(0.8f);
         }
     }
+    [Theory]
+    [InlineData(2560, 800)]
+    [InlineData(3440, 1440)]
+    [InlineData(1024, 768)]
+    public void The_top_bars_shade_reaches_the_window_edges_and_its_contents_stay_on_the_canvas(int w, int h)
+    {
+        using var host = HubGame.Start(screen: (w, h));
+        var bar = host.Find("TopBar")!;
+        float halfW = MathF.Max(CanvasSpace.Width, CanvasSpace.Height * w / (float)h) / 2;
+        float halfH = MathF.Max(CanvasSpace.Height, CanvasSpace.Width * h / (float)w) / 2;
+        float left = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (var shade in bar.Children.Where(c => c.Name.StartsWith("Shade", StringComparison.Ordinal)))
+        {
+            var r = OverlayPlacer.RectOf(shade.RectTransform);
+            left = MathF.Min(left, r.Min.X); right = MathF.Max(right, r.Max.X); top = MathF.Max(top, r.Max.Y);
+        }
+        Assert.True(left <= -halfW && right >= halfW, $"the shade spans {left}..{right}, the window {-halfW}..{halfW}");
+        Assert.True(top >= halfH, $"the shade stops at {top}, below the window's top {halfH}");
+        foreach (var name in new[] { "SettingBtn", "PlayerName", "GoldPill", "CashPill" })
+            Assert.True(OverlayPlacer.RectOf(host.Find(name)!.RectTransform).InsideVisibleCanvas(), name + " left the canvas");
+        // The bar still takes the touches that land on it, and the gear still answers.
+        Assert.Same(host.Find("SettingBtn"), host.HitAt(host.Find("SettingBtn")!.RectTransform.CanvasCenter));
+        var onBar = new System.Numerics.Vector2(-160, bar.RectTransform.CanvasCenter.Y);
+        Assert.Same(bar, host.HitAt(onBar));
+    }
 }

@@ -28,6 +28,8 @@ public static class HubStageBuilder
         var back = Renderer(root, "Backdrop", BackdropMesh);
         back.Emission = 0.15f;
         var boxer = BoxerRigBuilder.Build(root, "PlayerModel", true);
+        // The podium shows the boxer up close (the shop frames the face): the guard stays down here.
+        BoxerAnimator.StandAtEase(boxer);
         var warm = new Color(1f, 0.93f, 0.8f);
         var spot = Light(root, "Spotlight", LightKind.Spot, new Vector3(0, 14, 3), new Vector3(0, 3, 0), warm, 1.8f);
         spot.SpotAngle = 38;

@@ -18,7 +18,9 @@ public static class FacePainter
     private const float Cx = Width / 4f;
     /// <summary>Texture rows per unit of head height (the head mesh is one unit tall before scaling).</summary>
     private const float RowsPerUnit = Height;
-    private const float EyeDx = 27f;
+    private const float EyeDx = 27f, EyeHalfWidth = 11f;
+    /// <summary>Where the eyes sit: their height from the head's centre, and their centre and half-width as angles from the front.</summary>
+    public const float EyeHeight = 0.05f, EyeAngle = EyeDx / Width * MathF.Tau, EyeHalfAngle = EyeHalfWidth / Width * MathF.Tau;
 
     /// <summary>The row of a height measured from the head's centre (up is positive).</summary>
     public static float Row(float height) => (0.5f - height) * RowsPerUnit;
@@ -30,7 +32,7 @@ public static class FacePainter
         var skin = LookPalette.Skin(tone);
         p.VerticalGradient(0, 0, Width, Height, skin * 1.02f, skin * 0.9f);
         Shading(p, skin);
-        for (int side = -1; side <= 1; side += 2) Eye(p, skin, Cx + side * EyeDx, Row(0.05f), side, e);
+        for (int side = -1; side <= 1; side += 2) Eye(p, skin, Cx + side * EyeDx, Row(EyeHeight), side, e);
         for (int side = -1; side <= 1; side += 2) Brow(p, skin, Cx + side * EyeDx, Row(0.15f), side, e);
         Mouth(p, skin, e);
         if (marks >= 1) Swelling(p, skin);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Art.Rig;
 using Ringside.Engine;
 
 namespace Ringside.Art.Looks;
@@ -23,7 +24,8 @@ public sealed class LookPainter : IArtPainter
             "skin" => PaintSkin(a),
             "face" => FacePainter.Paint(a, (FaceExpression)Math.Clamp(b, 0, (int)FaceExpression.Exhausted), c),
             "torso" => PaintTorso(a, b),
-            "hair" => PaintHair(a),
+            "muscle" => a >= 0 && a < BodyForms.Count ? SkinPainter.Paint((BodyForms.Part)a, b) : null,
+            "hair" => PaintHair(a, b),
             "glove" => PaintGlove(a),
             "shorts" => PaintShorts(a),
             "shoe" => PaintShoe(a),
@@ -40,18 +42,21 @@ public sealed class LookPainter : IArtPainter
         return img;
     }
 
+    /// <summary>The chest's muscled skin, with the tattoo (drawn at half size) laid over its back.</summary>
     private static PixelImage PaintTorso(int tone, int tattoo)
     {
-        var img = new PixelImage(128, 64);
+        var img = SkinPainter.Paint(BodyForms.Part.Chest, tone);
+        if (tattoo <= BoxerLook.NoTattoo) return img;
+        var layer = new PixelImage(img.Width / 2, img.Height / 2);
+        PaintTattoo(new PixelPainter(layer), tattoo);
         var p = new PixelPainter(img);
-        var skin = LookPalette.Skin(tone);
-        p.VerticalGradient(0, 0, 128, 64, skin * 1.03f, skin * 0.9f);
-        var line = skin * 0.82f;
-        // Chest and abdominal definition on the front, the spine's groove at the back.
-        p.Line(new Vector2(32, 24), new Vector2(32, 62), 1.2f, line);
-        p.Line(new Vector2(20, 26), new Vector2(44, 26), 1.2f, line);
-        p.Line(new Vector2(96, 10), new Vector2(96, 62), 1.5f, line);
-        if (tattoo > BoxerLook.NoTattoo) PaintTattoo(p, tattoo);
+        for (int y = 0; y < img.Height; y++)
+            for (int x = 0; x < img.Width; x++)
+            {
+                int i = ((y / 2) * layer.Width + x / 2) * 4;
+                float alpha = layer.Rgba[i + 3] / 255f;
+                if (alpha > 0) p.Blend(x, y, new Color(layer.Rgba[i] / 255f, layer.Rgba[i + 1] / 255f, layer.Rgba[i + 2] / 255f), alpha);
+            }
         return img;
     }
 
@@ -88,7 +93,10 @@ public sealed class LookPainter : IArtPainter
         }
     }
 
-    private static PixelImage PaintHair(int id)
+    /// <summary>The fade, whose stubble sides show the skin through, is the one item that needs the tone.</summary>
+    public const int FadeHair = 1002;
+
+    private static PixelImage PaintHair(int id, int tone)
     {
         var img = new PixelImage(32, 32);
         var p = new PixelPainter(img);
@@ -100,7 +108,19 @@ public sealed class LookPainter : IArtPainter
             int x = rng.Next(32), y = rng.Next(32);
             p.Line(new Vector2(x, y), new Vector2(x + 1, y + 4), 1, c * (0.75f + (float)rng.NextDouble() * 0.5f));
         }
+        if (id == FadeHair) FadeToSkin(p, c, LookPalette.Skin(tone));
         return img;
+    }
+
+    /// <summary>The lower rows (the hairline of the cap) blend from the hair into short stubble over skin.</summary>
+    private static void FadeToSkin(PixelPainter p, Color hair, Color skin)
+    {
+        var stubble = Color.Lerp(skin * 0.9f, hair, 0.3f);
+        for (int y = 14; y < 32; y++)
+        {
+            float k = MathF.Min(1f, (y - 14) / 12f);
+            for (int x = 0; x < 32; x++) p.Blend(x, y, stubble, k * (0.85f + 0.15f * ((x * 7 + y * 13) % 5) / 4f));
+        }
     }
 
     private static PixelImage PaintGlove(int id)

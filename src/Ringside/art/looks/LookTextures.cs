@@ -24,8 +24,11 @@ public static class LookTextures
                     names[t, e, m] = Prefix + "face_" + t + "_" + e + "_" + m;
         return names;
     }
+    /// <summary>The muscled skin of a sculpted limb or the abdomen, per tone.</summary>
+    public static string Muscle(Ringside.Art.Rig.BodyForms.Part part, int tone) => Prefix + "muscle_" + (int)part + "_" + Math.Clamp(tone, 0, 2);
     public static string Torso(int tone, int tattoo) => Prefix + "torso_" + tone + "_" + tattoo;
-    public static string Hair(int id) => Prefix + "hair_" + id;
+    /// <summary>A hair item's texture for a skin tone (only the fade differs by tone; the rest share tone 0).</summary>
+    public static string Hair(int id, int tone = 0) => Prefix + "hair_" + id + "_" + (id == LookPainter.FadeHair ? Math.Clamp(tone, 0, 2) : 0);
     public static string Glove(int id) => Prefix + "glove_" + id;
     public static string Shorts(int id) => Prefix + "shorts_" + id;
     public static string Shoe(int id) => Prefix + "shoe_" + id;

@@ -30,8 +30,31 @@ public static class BoxerAnimator
     public const float ComboSpeed = 1.25f;
 
     private static readonly Lazy<AnimatorController> Shared = new(Create);
+    private static readonly Lazy<AnimatorController> Showcase = new(CreateShowcase);
 
     public static AnimatorController Controller => Shared.Value;
+
+    /// <summary>
+    /// For a boxer shown up close out of the ring (the hub's podium): one idle state standing
+    /// easy, so the gloves do not hide the face. Fights always use <see cref="Controller"/>.
+    /// </summary>
+    public static AnimatorController ShowcaseController => Showcase.Value;
+
+    /// <summary>Puts a rig on the showcase idle and poses it at once, before its animator first runs.</summary>
+    public static void StandAtEase(BoxerRig rig)
+    {
+        rig.Animator.Controller = ShowcaseController;
+        rig.ApplyPose(new[] { new ClipSample(ShowcaseController.States["Idle"].Clip!, 0, 1) });
+    }
+
+    private static AnimatorController CreateShowcase()
+    {
+        var c = new AnimatorController("BoxerShowcase");
+        AddParameters(c);
+        c.State("Idle", BoxerClips.StandEasy());
+        c.DefaultState = "Idle";
+        return c;
+    }
 
     /// <summary>The standing clip, for posing a rig before its animator first runs.</summary>
     public static AnimationClip IdleClip => Controller.States["Idle"].Blend!.Children[1].Clip;

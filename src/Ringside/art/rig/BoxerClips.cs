@@ -23,6 +23,10 @@ public static class BoxerClips
     public static AnimationClip Stand() => Make("Idle", WalkCycle, true,
         (0f, Stance()), (0.2f, Stance(-0.06f, 0.03f, 0.04f)), (0.4f, Stance(-0.12f, 0, -0.03f)), (0.6f, Stance(-0.06f, -0.03f, 0.04f)));
 
+    /// <summary>The close-up's idle: standing easy and breathing, the guard down.</summary>
+    public static AnimationClip StandEasy() => Make("Idle", 3.2f, true,
+        (0f, Relaxed()), (1.4f, Relaxed(1f)), (2.2f, Relaxed(0.8f)));
+
     public static AnimationClip Walk(string name, int direction) => Make(name, WalkCycle, true,
         (0f, BoxerPoses.Walk(0f, direction)), (0.2f, BoxerPoses.Walk(0.25f, direction)),
         (0.4f, BoxerPoses.Walk(0.5f, direction)), (0.6f, BoxerPoses.Walk(0.75f, direction)));

@@ -23,6 +23,22 @@ public static class BoxerPoses
             .Look(V(6, 0, 0));
     }
 
+    /// <summary>
+    /// Standing easy for a close-up: square to the viewer, gloves held low in front of the belly
+    /// so the face shows. Breath lifts the chest and gloves a little.
+    /// </summary>
+    public static PoseBuilder Relaxed(float breath = 0)
+    {
+        var b = new PoseBuilder()
+            .Shift(V(0, -0.12f + 0.03f * breath, 0))
+            .Trunk(V(0, 8, 0), V(-2 - 2 * breath, 0, 0), V(-3 - 2 * breath, 0, 0));
+        b.Step(true, V(-0.7f, 0.15f, 0.35f), V(-0.9f, 1.6f, 3.5f), 12);
+        b.Step(false, V(0.72f, 0.15f, -0.3f), V(1.0f, 1.6f, 3.0f), 28);
+        return b.Reach(true, V(-0.5f, 3.75f + 0.06f * breath, 1.05f), V(-1.5f, 3.6f, -0.6f))
+            .Reach(false, V(0.55f, 3.7f + 0.06f * breath, 0.95f), V(1.5f, 3.6f, -0.6f))
+            .Look(V(-2, 4, 0));
+    }
+
     /// <summary>Plants both feet of the stance, each moved forward by its offset and lifted.</summary>
     public static PoseBuilder Feet(PoseBuilder b, float leftForward, float rightForward, float leftLift = 0, float rightLift = 0)
     {

@@ -81,7 +81,7 @@ public static class BoxerRigBuilder
     {
         var parts = new RigParts();
         parts.Shorts = Part(j, RigJoint.Pelvis, RigMeshes.Shorts);
-        parts.Skin.Add(Part(j, RigJoint.Spine, RigMeshes.Abdomen));
+        parts.Muscles.Add((Part(j, RigJoint.Spine, RigMeshes.Abdomen), BodyForms.Part.Abdomen));
         parts.Torso = Part(j, RigJoint.Chest, RigMeshes.Chest);
         parts.Skin.Add(Part(j, RigJoint.Neck, RigMeshes.Neck));
         parts.Face = Part(j, RigJoint.Head, RigMeshes.Head);
@@ -89,17 +89,17 @@ public static class BoxerRigBuilder
         parts.Hair[1] = Part(j, RigJoint.Head, RigMeshes.Hair1);
         foreach (var side in new[] { RigJoint.LeftShoulder, RigJoint.RightShoulder })
         {
-            parts.Skin.Add(Part(j, side, RigMeshes.UpperArm));
+            parts.Muscles.Add((Part(j, side, RigMeshes.UpperArm), BodyForms.Part.UpperArm));
             parts.Skin.Add(Part(j, side, RigMeshes.ShoulderCap));
             parts.Skin.Add(Part(j, side + 1, RigMeshes.ElbowCap));
-            parts.Skin.Add(Part(j, side + 1, RigMeshes.Forearm));
+            parts.Muscles.Add((Part(j, side + 1, RigMeshes.Forearm), BodyForms.Part.Forearm));
             parts.Gloves.Add(Part(j, side + 2, RigMeshes.Glove));
         }
         foreach (var side in new[] { RigJoint.LeftHip, RigJoint.RightHip })
         {
-            parts.Skin.Add(Part(j, side, RigMeshes.Thigh));
+            parts.Muscles.Add((Part(j, side, RigMeshes.Thigh), BodyForms.Part.Thigh));
             parts.Skin.Add(Part(j, side + 1, RigMeshes.KneeCap));
-            parts.Skin.Add(Part(j, side + 1, RigMeshes.Shin));
+            parts.Muscles.Add((Part(j, side + 1, RigMeshes.Shin), BodyForms.Part.Shin));
             parts.Shoes.Add(Part(j, side + 2, RigMeshes.Shoe));
         }
         return parts;

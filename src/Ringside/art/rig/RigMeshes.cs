@@ -30,16 +30,16 @@ public sealed class RigMeshes : IArtPainter
 
     public void Register()
     {
-        ArtCatalog.RegisterMesh(Abdomen, () => Lathe(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), 12, 1f, 0.72f));
-        ArtCatalog.RegisterMesh(Chest, () => Lathe(Profile(-0.2f, 0.7f, 0.2f, 0.84f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), 12, 1f, 0.64f));
+        ArtCatalog.RegisterMesh(Abdomen, () => BodyForms.Of(BodyForms.Part.Abdomen).Build());
+        ArtCatalog.RegisterMesh(Chest, () => BodyForms.Of(BodyForms.Part.Chest).Build());
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
         ArtCatalog.RegisterMesh(Head, MakeHead);
-        ArtCatalog.RegisterMesh(UpperArm, () => Lathe(Profile(0.32f, 0f, 0.22f, 0.3f, 0f, 0.38f, -0.55f, 0.3f, -1.35f, 0.22f, -1.5f, 0f), 8));
-        ArtCatalog.RegisterMesh(Forearm, () => Lathe(Profile(0.16f, 0f, 0.05f, 0.22f, -0.55f, 0.25f, -1.1f, 0.19f), 8));
+        ArtCatalog.RegisterMesh(UpperArm, () => BodyForms.Of(BodyForms.Part.UpperArm).Build());
+        ArtCatalog.RegisterMesh(Forearm, () => BodyForms.Of(BodyForms.Part.Forearm).Build());
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
         ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.5f, 0.45f), Seg, 1f, 0.74f));
-        ArtCatalog.RegisterMesh(Thigh, () => Lathe(Profile(0.15f, 0.34f, -0.7f, 0.32f, -1.45f, 0.24f, -1.62f, 0f), 8));
-        ArtCatalog.RegisterMesh(Shin, () => Lathe(Profile(0.2f, 0f, 0.05f, 0.24f, -0.45f, 0.27f, -1.2f, 0.17f), 8));
+        ArtCatalog.RegisterMesh(Thigh, () => BodyForms.Of(BodyForms.Part.Thigh).Build());
+        ArtCatalog.RegisterMesh(Shin, () => BodyForms.Of(BodyForms.Part.Shin).Build());
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
@@ -142,16 +142,22 @@ public sealed class RigMeshes : IArtPainter
 
     private static float HeadTop => RigSkeleton.HeadLift + RigSkeleton.HeadRadius;
 
-    /// <summary>A cap over the skull, tipped back so the hairline clears the brow.</summary>
-    private static void Cap(MeshData m, float from, float thickness, float tilt, float scaleX = 0.9f)
+    /// <summary>
+    /// A cap over the skull, tipped back so the hairline clears the brow. Its thickness runs from
+    /// <paramref name="edge"/> at the hairline to <paramref name="crown"/> on top, so hair lies
+    /// close at the sides and has body above.
+    /// </summary>
+    private static void Cap(MeshData m, float from, float edge, float crown, float tilt, float scaleX = 0.9f, int rings = 6)
     {
         float c = RigSkeleton.HeadLift;
         var t = Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-tilt) * Matrix4x4.CreateTranslation(0, c, -0.02f);
         var profile = new List<Vector2>();
-        for (int i = 0; i <= 5; i++)
+        for (int i = 0; i < rings; i++)
         {
-            float h = from + (0.5f - from) * i / 5f;
-            profile.Add(new Vector2(c + h + (i == 5 ? thickness : 0), i == 5 ? 0f : SkullRadius(h) + thickness));
+            float k = i / (rings - 1f);
+            float h = from + (0.5f - from) * k;
+            float thick = edge + (crown - edge) * k * k;
+            profile.Add(new Vector2(c + h + (i == rings - 1 ? thick : 0), i == rings - 1 ? 0f : SkullRadius(h) + thick));
         }
         AppendLathe(m, profile, 14, scaleX, 1.04f, Color.White, t);
     }
@@ -159,50 +165,100 @@ public sealed class RigMeshes : IArtPainter
     private static MeshData HairStyle(int style)
     {
         var m = new MeshData();
-        float c = RigSkeleton.HeadLift, top = HeadTop;
         switch (style)
         {
-            case 0: // crew cut: short all over
-                Cap(m, -0.02f, 0.03f, 0.42f);
+            case 0: // crew cut: short all over, a little fuller on top
+                Cap(m, -0.02f, 0.025f, 0.06f, 0.42f);
                 break;
-            case 1: // fade: close on top, the sides shaved high
-                Cap(m, 0.16f, 0.03f, 0.3f, 0.88f);
+            case 1: // fade: stubble low on the sides rising into a fuller top (the texture fades it to skin)
+                Cap(m, -0.1f, 0.008f, 0.1f, 0.5f, 0.88f, 8);
                 break;
-            case 2: // flat top: short sides under a squared block
-                Cap(m, -0.02f, 0.035f, 0.38f);
-                AppendLathe(m, Profile(top - 0.2f, 0.38f, top + 0.06f, 0.4f, top + 0.1f, 0.34f, top + 0.11f, 0f), 8, 1f, 1.1f, Color.White,
-                    Matrix4x4.CreateRotationY(MathF.PI / 8) * Matrix4x4.CreateTranslation(0, 0, -0.04f));
+            case 2:
+                FlatTop(m);
                 break;
-            case 3: // mohawk: bare sides, a crest of spikes front to back
-                Cap(m, 0.34f, 0.02f, 0.2f, 0.5f);
-                // Spikes stand out along the crest, leaning back more towards the neck.
-                for (int i = 0; i < 6; i++)
-                {
-                    float a = 0.55f - i * 0.33f;
-                    var at = Matrix4x4.CreateRotationX(-a * 0.9f) * Matrix4x4.CreateTranslation(0, c + MathF.Cos(a) * 0.44f, MathF.Sin(a) * 0.5f - 0.02f);
-                    AppendLathe(m, Profile(0f, 0.1f, 0.22f, 0.05f, 0.38f - MathF.Abs(i - 2.5f) * 0.03f, 0f), 4, 0.55f, 1.2f, Color.White, at);
-                }
+            case 3:
+                Mohawk(m);
                 break;
-            case 4: // dreadlocks: a full cap with locks hanging round the back and sides
-                Cap(m, -0.05f, 0.06f, 0.4f);
-                for (int i = 0; i < 13; i++)
-                {
-                    float a = MathF.PI * (0.15f + 0.7f * i / 12f) + MathF.PI / 2;
-                    float x = MathF.Cos(a) * 0.47f, z = MathF.Sin(a) * 0.5f - 0.05f;
-                    float len = 0.55f + (i % 3) * 0.08f;
-                    var at = Matrix4x4.CreateRotationZ(-x * 0.35f) * Matrix4x4.CreateRotationX(z * 0.3f) * Matrix4x4.CreateTranslation(x, c + 0.15f, z);
-                    AppendLathe(m, Profile(-len, 0f, -len + 0.04f, 0.05f, 0f, 0.065f, 0.04f, 0f), 5, 1, 1, Color.White, at);
-                }
+            case 4:
+                Dreadlocks(m);
                 break;
-            default: // ponytail: hair pulled back, a band and a tail
-                Cap(m, -0.02f, 0.045f, 0.42f);
-                AppendLathe(m, Profile(-0.08f, 0.09f, 0.02f, 0.1f, 0.08f, 0.08f, 0.1f, 0f), 8, 1, 1, new Color(0.35f, 0.35f, 0.35f),
-                    Matrix4x4.CreateRotationX(-1.9f) * Matrix4x4.CreateTranslation(0, c + 0.12f, -0.5f));
-                AppendLathe(m, Profile(-0.75f, 0f, -0.6f, 0.06f, -0.2f, 0.11f, 0f, 0.09f, 0.05f, 0f), 8, 1, 1, Color.White,
-                    Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, c + 0.08f, -0.6f));
+            default:
+                Ponytail(m);
                 break;
         }
         return Scaled(m);
+    }
+
+    /// <summary>
+    /// Short sides that widen as they rise into a flat top with a rolled edge: the outline of the
+    /// top grows out of the sides instead of sitting on them like a block.
+    /// </summary>
+    private static void FlatTop(MeshData m)
+    {
+        float c = RigSkeleton.HeadLift;
+        Cap(m, -0.02f, 0.02f, 0.05f, 0.38f);
+        var profile = Profile(c + 0.12f, 0.47f, c + 0.26f, 0.455f, c + 0.38f, 0.44f, c + 0.48f, 0.435f,
+            c + 0.54f, 0.41f, c + 0.575f, 0.35f, c + 0.592f, 0.2f, c + 0.596f, 0f);
+        AppendLathe(m, profile, 16, 0.9f, 1.02f, Color.White,
+            Matrix4x4.CreateTranslation(0, -c, 0) * Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, c, -0.05f));
+    }
+
+    /// <summary>Bare sides and a crest of spikes from the brow to the nape, leaning back more towards the neck.</summary>
+    private static void Mohawk(MeshData m)
+    {
+        float c = RigSkeleton.HeadLift;
+        Cap(m, 0.34f, 0.02f, 0.02f, 0.2f, 0.5f);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = 0.55f - i * 0.33f;
+            var at = Matrix4x4.CreateRotationX(-a * 0.9f) * Matrix4x4.CreateTranslation(0, c + MathF.Cos(a) * 0.44f, MathF.Sin(a) * 0.5f - 0.02f);
+            AppendLathe(m, Profile(0f, 0.1f, 0.22f, 0.05f, 0.38f - MathF.Abs(i - 2.5f) * 0.03f, 0f), 4, 0.55f, 1.2f, Color.White, at);
+        }
+    }
+
+    /// <summary>
+    /// A full cap with locks hanging all round from temple to temple over the back: short beside
+    /// the face so it stays clear, down to the shoulders behind.
+    /// </summary>
+    private static void Dreadlocks(MeshData m)
+    {
+        float c = RigSkeleton.HeadLift;
+        Cap(m, -0.05f, 0.05f, 0.07f, 0.4f);
+        const int locks = 17;
+        for (int i = 0; i < locks; i++)
+        {
+            // From the left temple (a little in front of the ear) round the back to the right one.
+            float t = i / (locks - 1f);
+            float a = MathF.PI * (0.68f + 1.64f * t);
+            float x = MathF.Cos(a) * 0.47f, z = MathF.Sin(a) * 0.49f - 0.04f;
+            float back = MathF.Max(0f, -MathF.Sin(a));
+            float len = 0.34f + 0.36f * back + (i % 3) * 0.06f;
+            var at = Matrix4x4.CreateRotationZ(-x * 0.45f) * Matrix4x4.CreateRotationX(z * 0.35f) * Matrix4x4.CreateTranslation(x * 1.02f, c + 0.14f, z);
+            AppendLathe(m, Profile(-len, 0f, -len + 0.05f, 0.05f, -len * 0.5f, 0.058f, 0f, 0.066f, 0.05f, 0f), 5, 1, 1, Color.White, at);
+        }
+    }
+
+    /// <summary>Hair drawn back from the brow to a band high on the crown, and a thick tail arcing back and down.</summary>
+    private static void Ponytail(MeshData m)
+    {
+        float c = RigSkeleton.HeadLift;
+        Cap(m, -0.02f, 0.03f, 0.05f, 0.42f);
+        var band = Matrix4x4.CreateRotationX(-0.75f) * Matrix4x4.CreateTranslation(0, c + 0.44f, -0.3f);
+        AppendLathe(m, Profile(-0.06f, 0.1f, 0.05f, 0.11f, 0.1f, 0.09f, 0.12f, 0f), 8, 1, 1, new Color(0.35f, 0.35f, 0.35f), band);
+        // Segments tipped further over one after another make the tail's curve: up out of the
+        // band, back over the crown (so it shows above the head from the front), then down the neck.
+        var root = new Vector3(0, c + 0.52f, -0.38f);
+        float[] tilt = { -0.35f, -1.3f, -2.25f, -2.8f };
+        float[] len = { 0.26f, 0.28f, 0.3f, 0.36f };
+        float[] r0 = { 0.1f, 0.115f, 0.125f, 0.105f };
+        float[] r1 = { 0.115f, 0.125f, 0.105f, 0f };
+        for (int k = 0; k < tilt.Length; k++)
+        {
+            var rot = Matrix4x4.CreateRotationX(tilt[k]);
+            AppendLathe(m, Profile(0f, r0[k], len[k] * 0.5f, (r0[k] + r1[k]) * 0.55f + 0.01f, len[k], r1[k]), 8, 1f, 0.9f, Color.White,
+                rot * Matrix4x4.CreateTranslation(root));
+            root += Vector3.TransformNormal(new Vector3(0, len[k], 0), rot);
+        }
     }
 
     private static MeshData MakeShoe()

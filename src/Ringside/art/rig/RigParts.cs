@@ -6,7 +6,10 @@ namespace Ringside.Art.Rig;
 /// <summary>The renderers a look changes, gathered by the builder (hair models: 0 short crop, 1 crested).</summary>
 public sealed class RigParts
 {
+    /// <summary>Plain skin: the neck and the round joint caps.</summary>
     public readonly List<MeshRenderer> Skin = new();
+    /// <summary>Sculpted skin parts, each painted from its own muscles.</summary>
+    public readonly List<(MeshRenderer Renderer, BodyForms.Part Part)> Muscles = new();
     public MeshRenderer Torso = null!;
     public MeshRenderer Face = null!;
     public readonly MeshRenderer[] Hair = new MeshRenderer[2];
@@ -32,6 +35,7 @@ public sealed class RigParts
     {
         Sweat = Math.Clamp(wet, 0f, 1f);
         foreach (var r in Skin) r.Shine = Sweat;
+        foreach (var (r, _) in Muscles) r.Shine = Sweat;
         Torso.Shine = Sweat;
         Face.Shine = Sweat;
     }
@@ -41,13 +45,14 @@ public sealed class RigParts
         _tone = look.SkinTone;
         string skin = LookTextures.Skin(look.SkinTone);
         foreach (var r in Skin) r.Texture = skin;
+        foreach (var (r, part) in Muscles) r.Texture = LookTextures.Muscle(part, look.SkinTone);
         Torso.Texture = LookTextures.Torso(look.SkinTone, look.Tattoo);
         Face.Texture = LookTextures.Face(look.SkinTone, Expression, Marks);
         int model = BoxerLook.HairModelOf(look.Hair);
         for (int i = 0; i < Hair.Length; i++)
         {
             Hair[i].Owner.SetActive(i == model);
-            Hair[i].Texture = LookTextures.Hair(look.Hair);
+            Hair[i].Texture = LookTextures.Hair(look.Hair, look.SkinTone);
             // Each hair model carries the shaped mesh of the worn style.
             if (i == model) Hair[i].MeshId = RigMeshes.HairFor(look.Hair);
         }

@@ -134,9 +134,17 @@ public static class MainPanelBuilder
 
     private static void BuildTopBar(SceneObject panel, MainMenu menu, MainMenuUIController nav)
     {
-        var bar = UiFactory.Panel(panel, "TopBar", new Vector2(0, 34.79f), new Vector2(1334, 70), new Color(0, 0, 0, 0.55f), 0);
-        bar.GradientBottom = new Color(0, 0, 0, 0.2f);
+        // The bar itself is the canvas-wide touch guard its contents sit on; its shade is a
+        // child that reaches past the canvas, so on a wide (or tall) window the strip runs to
+        // the window's edges while the gear, name and purses stay where they are.
+        var bar = UiFactory.Panel(panel, "TopBar", new Vector2(0, 34.79f), new Vector2(1334, 70), Color.Clear, 0);
         bar.Rect!.Anchor = new Vector2(0.5f, 1);
+        float reach = CanvasSpace.Width * UiFactory.BlockerReach, above = CanvasSpace.Height * (UiFactory.BlockerReach - 1) / 2;
+        var top = new Color(0, 0, 0, 0.55f);
+        var shade = UiFactory.Panel(bar.Owner, "Shade", Vector2.Zero, new Vector2(reach, 70), top, 0);
+        shade.GradientBottom = new Color(0, 0, 0, 0.2f);
+        shade.RaycastTarget = false;
+        UiFactory.Panel(bar.Owner, "ShadeAbove", new Vector2(0, 35 + above / 2), new Vector2(reach, above), top, 0).RaycastTarget = false;
         menu.TopBar = bar.Rect!;
         var gear = HubUi.IconButton(bar.Owner, "SettingBtn", SpriteNames.Settings, new Vector2(-620, 0), new Vector2(54, 54), nav.OnSettingBtnClick);
         menu.settingbtn = gear.Transform;

@@ -1,0 +1,65 @@
+using Ringside.Art.Rig;
+using Ringside.Engine;
+
+namespace Ringside.Art.Looks;
+
+/// <summary>
+/// Paints the skin of a sculpted body part from its own relief: the creases between muscles
+/// darken with a warm, reddish tint (light lost in a fold of skin comes back red), the tops of
+/// the muscles catch a little more light, and the part shades gently from top to bottom. The
+/// light on the mesh does the rest; the paint keeps the forms readable where it is flat.
+/// </summary>
+public static class SkinPainter
+{
+    /// <summary>Texture size per part: the chest and abdomen wrap the widest, most watched skin.</summary>
+    public static (int Width, int Height) SizeOf(BodyForms.Part part) => part switch
+    {
+        BodyForms.Part.Chest => (256, 128),
+        BodyForms.Part.Abdomen => (128, 64),
+        _ => (64, 64),
+    };
+
+    public static PixelImage Paint(BodyForms.Part part, int tone)
+    {
+        var (w, h) = SizeOf(part);
+        var img = new PixelImage(w, h);
+        var p = new PixelPainter(img);
+        var form = BodyForms.Of(part);
+        var skin = LookPalette.Skin(tone);
+        var warm = new Color(skin.R * 0.82f, skin.G * 0.6f, skin.B * 0.56f);
+        var lit = skin * 1.12f;
+        for (int y = 0; y < h; y++)
+        {
+            float v = (y + 0.5f) / h;
+            float height = form.HeightAt(v), radius = MathF.Max(0.08f, form.RadiusAt(v));
+            var row = skin;
+            for (int x = 0; x < w; x++)
+            {
+                float a = (x + 0.5f) / w * MathF.Tau;
+                float fold = Curvature(form, a, height, radius);
+                var c = row;
+                if (fold > 0) c = Color.Lerp(c, warm, MathF.Min(0.5f, fold * 0.5f));
+                else c = Color.Lerp(c, lit, MathF.Min(0.3f, -fold * 0.3f));
+                p.Set(x, y, c);
+            }
+        }
+        return img;
+    }
+
+    /// <summary>
+    /// How much a point sits in a fold (positive) or on a crest (negative): how far the relief
+    /// around it, a hand's breadth away, stands above it. Broad enough to read as soft shadow.
+    /// </summary>
+    private static float Curvature(MuscleForm form, float a, float y, float radius)
+    {
+        const float reach = 0.09f;
+        float da = reach / radius;
+        float f = form.ReliefAt(a, y), sum = 0;
+        for (int k = 0; k < 8; k++)
+        {
+            float t = k * MathF.Tau / 8;
+            sum += form.ReliefAt(a + MathF.Cos(t) * da, y + MathF.Sin(t) * reach);
+        }
+        return (sum / 8 - f) / 0.012f;
+    }
+}
