@@ -59,7 +59,7 @@ public static class ArtAhead
         var seen = new HashSet<string>();
         foreach (var root in world.Roots) Collect(root, work, seen);
         Parallel.ForEach(work, Workers, w => w());
-        Log.Write($"{scene}: {work.Count} pictures and meshes not made ahead, made in {sw.ElapsedMilliseconds} ms");
+        Log.Write($"{scene}: pictures and meshes not made ahead made in {sw.ElapsedMilliseconds} ms ({work.Count} looked at)");
     }
 
     private static void Collect(SceneObject o, List<Action> work, HashSet<string> seen)
