@@ -13,6 +13,8 @@ public sealed partial class CareerMenu
 
     private Sequence? _intro;
 
+    public bool Opening => _intro != null;
+
     public void Show()
     {
         career = CareerClass.Instance;

@@ -4,4 +4,7 @@ namespace Ringside.Hub;
 public interface ICareerHubMenu : IHubMenu
 {
     void HideMask();
+
+    /// <summary>The first opening's intro is playing: the screen is up, though not yet <see cref="IHubMenu.showing"/>.</summary>
+    bool Opening { get; }
 }

@@ -313,7 +313,8 @@ public sealed class MainMenuUIController : Behaviour
                 break;
             case MainSceneMenu.GymMenu: HideGtmBtn(); break;
             case MainSceneMenu.CareerMenu:
-                if (careermenu is { showing: true }) HideCareerMenu();
+                // Back during the intro leaves as the close button does, rather than being lost.
+                if (careermenu is { showing: true } or ICareerHubMenu { Opening: true }) HideCareerMenu();
                 break;
             case MainSceneMenu.ProfileMenu: HideProfile(); break;
             case MainSceneMenu.ShopMenu: HideShop(); break;

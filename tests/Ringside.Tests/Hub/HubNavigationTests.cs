@@ -98,6 +98,28 @@ public sealed class HubNavigationTests
     }
 
     [Fact]
+    public void Escape_during_the_career_intro_closes_the_screen_and_the_next_opening_shows_it_whole()
+    {
+        using var host = HubGame.Start();
+        var nav = MainMenuUIController._instance!;
+        nav.OnCareerBtnClick();
+        host.RunSeconds(1f);
+        var career = (Ringside.Career.CareerMenu)nav.careermenu!;
+        Assert.True(career.Opening);
+        host.PressKey(Ringside.Engine.Key.Escape);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        Assert.False(host.Get<ExitMenu>()!.showing);
+        AssertMainButtonsOnScreen(host);
+        Assert.Equal(0f, career.careermenutrans.Owner.Transform.LocalScale.X);
+
+        HubGame.Cooldown(host);
+        nav.OnCareerBtnClick();
+        Assert.True(host.RunUntil(() => career.showing, 3f));
+        Assert.False(career.Opening);
+        Assert.Equal(0f, career.CareerLogoRect.Owner.Transform.LocalScale.X);   // no intro title left over
+    }
+
+    [Fact]
     public void A_side_button_closes_the_fight_kit_and_the_main_buttons_always_come_back()
     {
         using var host = HubGame.Start();

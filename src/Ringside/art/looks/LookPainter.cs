@@ -37,8 +37,8 @@ public sealed class LookPainter : IArtPainter
     {
         var img = new PixelImage(16, 32);
         var p = new PixelPainter(img);
-        var c = LookPalette.Skin(tone);
-        p.VerticalGradient(0, 0, 16, 32, c * 1.04f, c * 0.9f);
+        // Flat, like the base of the sculpted parts' skin, so a joint cap never shows as a patch.
+        p.Clear(LookPalette.Skin(tone));
         return img;
     }
 

@@ -32,7 +32,7 @@ public static class SkinPainter
         {
             float v = (y + 0.5f) / h;
             float height = form.HeightAt(v), radius = MathF.Max(0.08f, form.RadiusAt(v));
-            var row = skin;
+            var row = Color.Lerp(skin, warm, Tucked(part, height));
             for (int x = 0; x < w; x++)
             {
                 float a = (x + 0.5f) / w * MathF.Tau;
@@ -44,6 +44,24 @@ public static class SkinPainter
             }
         }
         return img;
+    }
+
+    /// <summary>
+    /// Shade where a part disappears into its neighbour (the ribcage into the waist, the thighs
+    /// under the trunks): the light is cut off there, and the shadow hides where the parts cross.
+    /// </summary>
+    private static float Tucked(BodyForms.Part part, float height) => part switch
+    {
+        BodyForms.Part.Chest => 0.45f * Fade(height, 0.3f, 0.1f),
+        BodyForms.Part.Thigh => 0.5f * Fade(height, -0.7f, -0.48f),
+        _ => 0f,
+    };
+
+    /// <summary>0 at <paramref name="clear"/>, rising smoothly to 1 at <paramref name="full"/>.</summary>
+    private static float Fade(float h, float clear, float full)
+    {
+        float t = Math.Clamp((h - clear) / (full - clear), 0f, 1f);
+        return t * t * (3 - 2 * t);
     }
 
     /// <summary>

@@ -78,10 +78,16 @@ public sealed class MuscleForm
         float a = segment * MathF.Tau / Segments;
         float c = MathF.Cos(a), sn = MathF.Sin(a);
         float radius = _radii[ring];
-        // The relief pushes out along the cross-section's own normal and fades where the part closes.
+        // The relief pushes out along the surface's own normal (up as well as out where the
+        // profile slopes, as over the shoulders) and fades where the part closes to a point.
         float push = radius > 1e-4f ? _relief(a, _heights[ring]) * MathF.Min(1f, radius / 0.12f) : 0f;
-        var outward = Vector3.Normalize(new Vector3(c / ScaleX, 0, sn / ScaleZ));
-        return new Vector3(radius * c * ScaleX, _heights[ring], radius * sn * ScaleZ) + outward * push;
+        int below = Math.Max(0, ring - 1), above = Math.Min(Rings - 1, ring + 1);
+        float rise = _heights[above] - _heights[below], widen = _radii[above] - _radii[below];
+        float len = MathF.Sqrt(rise * rise + widen * widen);
+        float outwards = len > 1e-6f ? rise / len : 1f, upwards = len > 1e-6f ? -widen / len : 0f;
+        var across = Vector3.Normalize(new Vector3(c / ScaleX, 0, sn / ScaleZ));
+        var normal = across * outwards + Vector3.UnitY * upwards;
+        return new Vector3(radius * c * ScaleX, _heights[ring], radius * sn * ScaleZ) + normal * push;
     }
 
     /// <summary>The normal from the sculpted neighbours, so light follows the muscles and not the lathe.</summary>

@@ -32,7 +32,7 @@ public sealed class RigMeshes : IArtPainter
     {
         ArtCatalog.RegisterMesh(Abdomen, () => BodyForms.Of(BodyForms.Part.Abdomen).Build());
         ArtCatalog.RegisterMesh(Chest, () => BodyForms.Of(BodyForms.Part.Chest).Build());
-        ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.3f, 0.5f, 0.27f), 8));
+        ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.34f, 0.5f, 0.28f), 10));
         ArtCatalog.RegisterMesh(Head, MakeHead);
         ArtCatalog.RegisterMesh(UpperArm, () => BodyForms.Of(BodyForms.Part.UpperArm).Build());
         ArtCatalog.RegisterMesh(Forearm, () => BodyForms.Of(BodyForms.Part.Forearm).Build());
@@ -43,8 +43,8 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
-        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.225f));
-        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.25f));
+        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.222f));
+        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.24f));
         ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
         ArtCatalog.RegisterMesh(Hair1, () => HairStyle(4));
         for (int i = 0; i < HairStyles.Length; i++)
