@@ -7,7 +7,8 @@ namespace Ringside.Desktop;
 
 /// <summary>
 /// A desktop-only scene ("LookCheck", reached with --scene) for judging the boxers up close:
-/// six boxers in a row under a key, fill and rim light, one per hair item, skin tone and face.
+/// six boxers in a row under a key, fill and rim light, one per hair item, skin tone and face,
+/// standing easy with the guard down.
 /// With RINGSIDE_POSE=STATE[@SECONDS] (a state of the boxers' animator, e.g. "L_Hook@0.24") every
 /// boxer holds that moment of its clip, for looking at the joints in a bent pose.
 /// </summary>
@@ -48,7 +49,12 @@ public static class LookCheckScene
 
     private static void Hold(BoxerRig rig, string? request)
     {
-        if (string.IsNullOrWhiteSpace(request)) return;
+        // Without a pose asked for, they stand easy so the gloves leave the faces clear.
+        if (string.IsNullOrWhiteSpace(request))
+        {
+            BoxerAnimator.StandAtEase(rig);
+            return;
+        }
         var parts = request.Split('@');
         if (!BoxerAnimator.Controller.States.TryGetValue(parts[0].Trim(), out var state) || state.MainClip is not { } clip) return;
         float at = parts.Length > 1 && float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var t) ? t : clip.Length / 2;

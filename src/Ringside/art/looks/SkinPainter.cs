@@ -19,6 +19,8 @@ public static class SkinPainter
         _ => (64, 64),
     };
 
+    private const float FaintFold = 0.3f;
+
     public static PixelImage Paint(BodyForms.Part part, int tone)
     {
         var (w, h) = SizeOf(part);
@@ -38,8 +40,9 @@ public static class SkinPainter
                 float a = (x + 0.5f) / w * MathF.Tau;
                 float fold = Curvature(form, a, height, radius);
                 var c = row;
-                if (fold > 0) c = Color.Lerp(c, warm, MathF.Min(0.5f, fold * 0.5f));
-                else c = Color.Lerp(c, lit, MathF.Min(0.3f, -fold * 0.3f));
+                // Only real folds take the tint: the faint hollow round every muscle's edge stays skin.
+                if (fold > FaintFold) c = Color.Lerp(c, warm, MathF.Min(0.5f, (fold - FaintFold) * 0.6f));
+                else if (fold < 0) c = Color.Lerp(c, lit, MathF.Min(0.3f, -fold * 0.3f));
                 p.Set(x, y, c);
             }
         }
