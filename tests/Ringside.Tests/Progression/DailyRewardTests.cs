@@ -83,6 +83,11 @@ public sealed class DailyRewardTests
     [InlineData("2025-01-01", "2024-12-31")]
     [InlineData("2025-05-01", "2025-04-30")]
     [InlineData("2025-05-17", "2025-05-16")]
+    [InlineData("2025-07-01", "2025-06-30")]
+    [InlineData("2025-08-01", "2025-07-31")]
+    [InlineData("2025-10-01", "2025-09-30")]
+    [InlineData("2025-12-01", "2025-11-30")]
+    [InlineData("2025-10-11", "2025-10-10")]
     public void Yesterday_follows_month_lengths_and_leap_years(string today, string yesterday)
     {
         Assert.Equal(yesterday, DailyRewardMenu.GetYesterday(today));
