@@ -38,6 +38,12 @@ public sealed class DailyRewardTests
         for (int day = 0; day < 8; day++)
         {
             paid.Add(ClaimToday(host));
+            // The pay-out is on disk at once, and reopened the same day the screen points at the
+            // tile just claimed and keeps the run; a full run points at the first tile but is kept
+            // until the next day.
+            Assert.Equal(HubGame.Player.gold, SavedGold(host));
+            Assert.Equal(day == 6 ? 0 : day % 7, Open(host).todayindex);
+            Assert.Equal(1, host.Process.Prefs.GetInt(PrefKeys.Day(day % 7)));
             if (day == 0)
             {
                 Assert.True(DailyRewardMenu.TodayIfSigned());
@@ -67,6 +73,10 @@ public sealed class DailyRewardTests
         host.Clock.AddDays(-5);
         Assert.Equal(100, ClaimToday(host));
     }
+
+    private static int SavedGold(HeadlessHost host) =>
+        (int)System.Xml.Linq.XDocument.Load(host.Process.Data.PathFor("RoleInfoXml.xml")).Root!.Elements()
+            .Single(e => (string?)e.Attribute("id") == "1001").Attribute("gold")!;
 
     private static int Claim(HeadlessHost host)
     {
