@@ -82,6 +82,16 @@ public sealed class OpponentAndMovementTests
     }
 
     [Fact]
+    public void InTheTutorialThePlayersReleasesNeverFireTheOpponentsSkill()
+    {
+        using var f = FightHarness.Start(GameModelEnum.Tutorials);
+        f.ReleaseQuiet();
+        for (int i = 0; i < 6; i++) f.AI.GetHitCount();
+        Assert.Equal((0, 0f), (f.AI.behitcount, f.AI.skillcd));
+        Assert.False(f.EnemyAnim.anim!.IsTriggerSet("Skill1"));
+    }
+
+    [Fact]
     public void AStunnedPlayerDrawsTheOpponentsSkillAtEveryDecision()
     {
         using var f = FightHarness.Start();
@@ -249,11 +259,14 @@ public sealed class OpponentAndMovementTests
         f.AI.distance = distance;
         f.AI.changestatetime = 2.5f;
         PlayerHitTrigger.besttime = false;
+        f.EnemyAnim.PlayAnim(AnimParameter.Defence, true);
         f.Process.Random.Script(draws);
         f.AI.WhenPlayerHit(punch);
         Assert.Equal(action, Decision(f, 2.5f));
         Assert.Equal(sways, f.AI.battlestate == RoleBattleState.Sway);
         if (sways) Assert.True(f.EnemyAnim.anim!.IsTriggerSet(FightNames.IsRightHand(punch) ? "RSway" : "LSway"));
+        // A sway drops the guard; a missed read leaves it as it was.
+        Assert.Equal(!sways, f.EnemyAnim.anim!.GetBool("Defence"));
         Assert.Equal(0, f.Process.Random.ScriptedRemaining);
     }
 
