@@ -29,6 +29,7 @@ public sealed class MatchEndTests
         var s = f.Statistics;
         Assert.True(f.Host.RunUntil(() => s.progress == ShowStatisticProgress.ShowWin, 5f));
         Assert.Equal(win ? "YOU WIN!" : "YOU LOSE", s.finishtext!.Text);
+        Assert.Equal(win ? s.WinSprite : s.LoseSprite, s.finishImage!.Sprite);
         Assert.Contains("sfx" + (win ? SoundEffectAudioController.Won : SoundEffectAudioController.Lost), played);
         Assert.DoesNotContain("sfx" + (win ? SoundEffectAudioController.Lost : SoundEffectAudioController.Won), played);
         Assert.Equal(playerDamage == enemyDamage ? "on points · a tie goes to you" : "on points", s.methodtext!.Text);
