@@ -104,6 +104,43 @@ public sealed class RageAndStunTests
     }
 
     [Fact]
+    public void VitalsFollowTheRecordStaminaRefillsOnlyAtRestAndTheBarsShowEachShare()
+    {
+        using var f = FightHarness.Start(player: p => (p.basehealth, p.otherhealth, p.basestamina, p.otherstamina) = (100, 0, 30, 0));
+        f.ReleaseQuiet();
+        var p = f.Player;
+        Assert.Equal((2000, 2000, 20f), (p.maxhp, p.hp, p.maxstamina));
+
+        // A tenth a step, only in guard or at rest, never past the maximum; the bar follows.
+        p.stamina = 5f;
+        FightHarness.Enter(f.PlayerAnim, "L_Jab");
+        p.AutoAddStamina();
+        Assert.Equal(5f, p.stamina);
+        FightHarness.Enter(f.PlayerAnim, "Idle");
+        p.AutoAddStamina();
+        Assert.Equal(5.1f, p.stamina, 3);
+        Assert.Equal(5.1f / 20f, p.staminabar!.FillAmount, 3);
+        p.stamina = 19.95f;
+        p.AutoAddStamina();
+        Assert.Equal((20f, 1f), (p.stamina, p.staminabar.FillAmount));
+
+        // Both health bars settle on the share of health left, the trailing one later.
+        p.GetHealth(-500);
+        f.RunGameSeconds(1f);
+        Assert.Equal(0.75f, p.healthbar!.FillAmount, 2);
+        Assert.Equal(0.75f, p.healthbar2!.FillAmount, 2);
+
+        // The rage bar shows the share of a full bar as rage drains.
+        (p.ragestate, p.rage) = (true, 51);
+        p.InvokeRageSub();
+        FightSceneController.gamestop = true; // holds the drain while the bar catches up
+        f.RunGameSeconds(0.3f);
+        Assert.Equal(0.5f, p.RageBar!.FillAmount, 2);
+        FightSceneController.gamestop = false;
+        p.StopRage();
+    }
+
+    [Fact]
     public void AStunEndsAfterThreeHitsOrFiveSeconds()
     {
         using var f = FightHarness.Start(opponents: o => o.basehealth = 150);
@@ -119,13 +156,17 @@ public sealed class RageAndStunTests
         Assert.Equal(-3, f.Enemy.dizzybehittimes);
         Assert.False(f.EnemyAnim.anim.GetBool(FightNames.KnockedToDizzy));
 
-        // From −3 it takes three hits before the next stun can start.
+        // From −3 it takes three hits before the next stun can start, however long they take.
         for (int i = 0; i < 3; i++) f.Enemy.GetDamage(1, HitType.L_Jab);
+        f.RunGameSeconds(6f);
         Assert.Equal(0, f.Enemy.dizzybehittimes);
+        f.Referee.hitcount = 3; // the combo of the hits has lapsed meanwhile
         f.Process.Random.Script(0);
         f.Enemy.IFStunning();
         Assert.True(f.Enemy.stuning);
-        f.RunGameSeconds(5.1f);
+        f.RunGameSeconds(4.8f);
+        Assert.True(f.Enemy.stuning);
+        f.RunGameSeconds(0.4f);
         Assert.False(f.Enemy.stuning);
     }
 
