@@ -27,7 +27,18 @@ public static class BodyForms
         new(Profile(-1.2f, 0.16f, -0.9f, 0.18f, -0.55f, 0.235f, -0.25f, 0.255f, 0.05f, 0.235f, 0.2f, 0f), 12, 10, 0.96f, 1f, ShinRelief),
     };
 
-    public static MuscleForm Of(Part part) => Forms[(int)part];
+    /// <summary>
+    /// The fight's parts: lighter meshes with the same shape, since the software renderer pays
+    /// for every triangle of both boxers each frame and nobody sees them as near as in the hub.
+    /// </summary>
+    private static readonly MuscleForm[] FightForms =
+    {
+        Forms[0].WithDetail(9, 14), Forms[1].WithDetail(7, 14), Forms[2].WithDetail(8, 8),
+        Forms[3].WithDetail(6, 8), Forms[4].WithDetail(6, 8), Forms[5].WithDetail(7, 8),
+    };
+
+    /// <summary>A part as seen up close (the hub's podium), or in the ring.</summary>
+    public static MuscleForm Of(Part part, bool closeUp = true) => (closeUp ? Forms : FightForms)[(int)part];
 
     public static int Count => Forms.Length;
 
