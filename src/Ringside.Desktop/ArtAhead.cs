@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Ringside.Art;
+using Ringside.Art.Progression;
+using Ringside.Data;
 using Ringside.Engine;
 
 namespace Ringside.Desktop;
@@ -14,15 +16,36 @@ public static class ArtAhead
     // Several workers, but not every core: the first frames run beside them.
     private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) };
 
-    /// <summary>Every sprite and mesh registered by name.</summary>
-    public static void PaintAll()
+    /// <summary>
+    /// Every sprite and mesh registered by name, and the pictures of numbered families that the
+    /// game's data and HUD name. The list is taken here (on the game's thread), the painting is not.
+    /// </summary>
+    public static Task PaintAllAhead()
     {
-        var sw = Stopwatch.StartNew();
         var work = new List<Action>();
         foreach (var name in ArtCatalog.SpriteNames) work.Add(() => ArtCatalog.GetSprite(name));
         foreach (var name in ArtCatalog.MeshNames) work.Add(() => ArtCatalog.GetMesh(name));
-        Parallel.ForEach(work, Workers, w => w());
-        Log.Write($"sprites and meshes made ahead in {sw.ElapsedMilliseconds} ms");
+        foreach (var name in DataNamedSprites()) work.Add(() => ArtCatalog.GetSprite(name));
+        foreach (var name in VenueTextures) work.Add(() => ArtCatalog.GetTexture(name));
+        return Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            Parallel.ForEach(work, Workers, w => w());
+            Log.Write($"{work.Count} sprites and meshes made ahead in {sw.ElapsedMilliseconds} ms");
+        });
+    }
+
+    private static readonly string[] VenueTextures = { "arena_canvastex_1", "arena_canvastex_2", "arena_bannertex_1", "arena_bannertex_2" };
+
+    private static IEnumerable<string> DataNamedSprites()
+    {
+        foreach (var flag in GameDataReader.country_spirte_dict.Values) yield return flag;
+        foreach (var icon in GameDataReader.item_icon_dict.Values) yield return icon;
+        foreach (var id in GameDataReader.itemdict.Keys) yield return ProgressionSprites.ItemPrefix + id;
+        foreach (var skill in GameDataReader.skilldict.Values)
+            if (skill.Icon != null) yield return skill.Icon;
+        for (int n = 0; n <= 10; n++) yield return FightUiPainter.Count(n);
+        for (int d = 0; d <= 9; d++) yield return FightUiPainter.Combo(d);
     }
 
     /// <summary>
@@ -36,7 +59,7 @@ public static class ArtAhead
         var seen = new HashSet<string>();
         foreach (var root in world.Roots) Collect(root, work, seen);
         Parallel.ForEach(work, Workers, w => w());
-        Log.Write($"{scene}: {work.Count} pictures and meshes made in {sw.ElapsedMilliseconds} ms");
+        Log.Write($"{scene}: pictures and meshes not made ahead made in {sw.ElapsedMilliseconds} ms ({work.Count} looked at)");
     }
 
     private static void Collect(SceneObject o, List<Action> work, HashSet<string> seen)
@@ -45,9 +68,9 @@ public static class ArtAhead
         foreach (var c in o.Components)
             switch (c)
             {
-                case Image { Sprite: { } s } when seen.Add("s:" + s): work.Add(() => ArtCatalog.GetSprite(s)); break;
+                case Image { Sprite: { } s } when seen.Add("s:" + s) && !ArtCatalog.IsMade(s, false): work.Add(() => ArtCatalog.GetSprite(s)); break;
                 case MeshRenderer mr:
-                    if (mr.Texture is { } t && seen.Add("t:" + t)) work.Add(() => ArtCatalog.GetTexture(t));
+                    if (mr.Texture is { } t && seen.Add("t:" + t) && !ArtCatalog.IsMade(t, true)) work.Add(() => ArtCatalog.GetTexture(t));
                     if (mr.MeshId is { } m && seen.Add("m:" + m)) work.Add(() => ArtCatalog.GetMesh(m));
                     break;
                 case InstancedRenderer { MeshId: { } im } when seen.Add("m:" + im): work.Add(() => ArtCatalog.GetMesh(im)); break;

@@ -40,6 +40,8 @@ public sealed class DesktopApp : IDisposable
     private Task? _paintAhead;
     private readonly Action[] _warmUp;
     private int _warmUpStep;
+    private const int UnseenFramesPerScene = 2;
+    private int _unseenFrames;
 
     public DesktopApp(DesktopOptions options)
     {
@@ -185,7 +187,7 @@ public sealed class DesktopApp : IDisposable
             return;
         }
         // Every named sprite and mesh, while the loading screen shows.
-        _paintAhead ??= Task.Run(ArtAhead.PaintAll);
+        _paintAhead ??= ArtAhead.PaintAllAhead();
         // Atlases the font worker finished go up between frames, never inside one a scene is timed by.
         _fonts!.InstallReadyStage();
     }
@@ -207,15 +209,20 @@ public sealed class DesktopApp : IDisposable
             long frameStart = Stopwatch.GetTimestamp();
             int loads = process.Scenes.LoadCount;
             Step(dt);
-            if (process.Scenes.LoadCount != loads)
+            if (process.Scenes.LoadCount != loads) _unseenFrames = UnseenFramesPerScene;
+            if (_unseenFrames > 0)
             {
-                // The frame that built a scene (and painted its pictures) leaves the last picture up
-                // and draws the new scene once unseen, so the wait shows as the loading screen
-                // holding still and the scene's first shown frame finds its meshes, textures and
-                // shaders on the card.
+                // The frame that built a scene (and painted its pictures) and the next one (where the
+                // scene starts and makes its boxers) leave the last picture up and draw the new
+                // scene unseen, so the wait shows as the loading screen holding still and the
+                // scene's first shown frame finds its meshes, textures and shaders on the card.
+                // The time spent behind the old picture is not played: the next frame is a
+                // sixtieth of a second later, so no opening tween or lead-in is skipped.
+                _unseenFrames--;
                 DrawUnseen();
                 _startup.SceneBuilt(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-                Rest(clock, now);
+                Raylib.PollInputEvents();
+                last = clock.Elapsed.TotalSeconds - 1 / 60.0;
                 continue;
             }
             bool shoot = _options.ScreenshotFile != null && shotTimer.Elapsed.TotalSeconds >= _options.ScreenshotAfter;
@@ -296,6 +303,7 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int WorldCulledVertices => _world?.CulledVertices ?? 0;
     public int UiQuads => _ui?.Quads ?? 0;
     public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
     public int UiCacheResets => _ui?.CacheResets ?? 0;

@@ -13,6 +13,8 @@ public sealed class StartupClock
     private readonly DateTime _spawn = Process.GetCurrentProcess().StartTime;
     private bool _firstFrame, _settled;
     private string? _scene;
+    private double _unseenMs;
+    private int _unseenFrames;
     private readonly System.Text.StringBuilder _marks = new();
 
     private double Elapsed => (DateTime.Now - _spawn).TotalMilliseconds;
@@ -23,9 +25,12 @@ public sealed class StartupClock
         if (!_firstFrame) _marks.Append(step).Append(' ').Append(Elapsed.ToString("0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms, ");
     }
 
-    /// <summary>A frame that built a scene and drew nothing (the previous picture stayed up).</summary>
-    public void SceneBuilt(GameProcess process, double frameMs) =>
-        Log.Write($"{process.Scenes.ActiveSceneName} built in {frameMs:0} ms behind the last picture");
+    /// <summary>A frame of a new scene drawn unseen (the previous picture stayed up); logged with the next one shown.</summary>
+    public void SceneBuilt(GameProcess process, double frameMs)
+    {
+        _unseenMs += frameMs;
+        _unseenFrames++;
+    }
 
     public void FramePresented(GameProcess process, double frameMs)
     {
@@ -33,7 +38,9 @@ public sealed class StartupClock
         if (!ReferenceEquals(scene, _scene))
         {
             _scene = scene;
-            Log.Write($"first frame of {scene} took {frameMs:0} ms");
+            Log.Write($"first frame of {scene} took {frameMs:0} ms" + (_unseenFrames > 0 ? $", after {_unseenFrames} frames ({_unseenMs:0} ms) behind the last picture" : ""));
+            _unseenMs = 0;
+            _unseenFrames = 0;
         }
         if (!_firstFrame)
         {

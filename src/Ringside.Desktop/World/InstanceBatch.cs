@@ -16,6 +16,15 @@ namespace Ringside.Desktop.World;
 public sealed unsafe class InstanceBatch : IDisposable
 {
     private const int MaxVertices = 65535;
+    /// <summary>
+    /// Copies per draw call: small enough that a chunk covers a short stretch of the stands and the
+    /// parts out of view drop whole, large enough that the calls themselves stay few.
+    /// </summary>
+    internal const int CopiesPerChunk = 24;
+    /// <summary>The copies in chunk order: sorted along their widest spread, so each chunk is a compact slab.</summary>
+    private readonly int[] _order;
+    private readonly List<(Vector3 centre, float radius)> _bounds = new();
+    private readonly float _sourceRadius;
     private readonly MeshBuilder _source;
     private readonly List<Mesh> _chunks = new();
     private readonly List<int> _firstInstance = new();
@@ -43,13 +52,16 @@ public sealed unsafe class InstanceBatch : IDisposable
         _source = source;
         Count = owner.Instances.Count;
         Version = owner.Version;
+        _sourceRadius = source.Radius();
+        _order = SpatialOrder(owner.Instances);
         int vs = Math.Max(1, source.VertexCount);
-        _perChunk = Math.Max(1, MaxVertices / vs);
+        _perChunk = Math.Clamp(MaxVertices / vs, 1, CopiesPerChunk);
         for (int first = 0; first < Count; first += _perChunk)
         {
             int n = Math.Min(_perChunk, Count - first);
             _chunks.Add(Create(n));
             _firstInstance.Add(first);
+            _bounds.Add(default);
         }
         Update(owner, world, lights, force: true);
     }
@@ -59,6 +71,48 @@ public sealed unsafe class InstanceBatch : IDisposable
     public int Chunks => _chunks.Count;
     public Mesh this[int i] => _chunks[i];
     public int VertexCount => Count * _source.VertexCount;
+    public int ChunkVertices(int chunk) => Math.Min(_perChunk, Count - _firstInstance[chunk]) * _source.VertexCount;
+    /// <summary>A sphere around all of a chunk's copies, in the owner's space.</summary>
+    public (Vector3 centre, float radius) Bounds(int chunk) => _bounds[chunk];
+
+    /// <summary>Copy indices sorted by position along the axis on which the copies spread the most.</summary>
+    internal static int[] SpatialOrder(IReadOnlyList<Matrix4x4> copies)
+    {
+        var order = new int[copies.Count];
+        if (order.Length == 0) return order;
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+            min = Vector3.Min(min, copies[i].Translation);
+            max = Vector3.Max(max, copies[i].Translation);
+        }
+        var spread = max - min;
+        var axis = spread.X >= spread.Y && spread.X >= spread.Z ? Vector3.UnitX : spread.Y >= spread.Z ? Vector3.UnitY : Vector3.UnitZ;
+        var keys = new float[order.Length];
+        for (int i = 0; i < keys.Length; i++) keys[i] = Vector3.Dot(copies[i].Translation, axis);
+        Array.Sort(keys, order);
+        return order;
+    }
+
+    private void MeasureChunk(InstancedRenderer owner, int chunk, int first, int n)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int k = 0; k < n; k++)
+        {
+            var t = owner.Instances[_order[first + k]].Translation;
+            min = Vector3.Min(min, t);
+            max = Vector3.Max(max, t);
+        }
+        var centre = (min + max) / 2;
+        float radius = 0;
+        for (int k = 0; k < n; k++)
+        {
+            var m = owner.Instances[_order[first + k]];
+            radius = MathF.Max(radius, Vector3.Distance(m.Translation, centre) + _sourceRadius * WorldRenderer.WorldScale(m));
+        }
+        _bounds[chunk] = (centre, radius);
+    }
     private int _colorHash;
 
     private Mesh Create(int instances)
@@ -100,12 +154,13 @@ public sealed unsafe class InstanceBatch : IDisposable
             var mesh = _chunks[c];
             if (moved)
             {
-                for (int k = 0; k < n; k++) Transform(owner.Instances[first + k], k * vs);
+                for (int k = 0; k < n; k++) Transform(owner.Instances[_order[first + k]], k * vs);
+                MeasureChunk(owner, c, first, n);
                 fixed (float* p = _pos) Raylib.UpdateMeshBuffer(mesh, 0, p, n * vs * 3 * sizeof(float), 0);
                 fixed (float* p = _nrm) Raylib.UpdateMeshBuffer(mesh, 2, p, n * vs * 3 * sizeof(float), 0);
             }
             if (!colours) continue;
-            for (int k = 0; k < n; k++) Tint(owner, first + k, k * vs);
+            for (int k = 0; k < n; k++) Tint(owner, _order[first + k], k * vs);
             fixed (byte* p = _col) Raylib.UpdateMeshBuffer(mesh, 3, p, n * vs * 4, 0);
         }
     }

@@ -60,6 +60,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
     public int Vertices { get; private set; }
+    /// <summary>Vertices of the meshes and crowd chunks left out because they lie wholly outside the view.</summary>
+    public int CulledVertices { get; private set; }
+    private Frustum _frustum;
     private readonly SceneLighting _subset = new();
     private const int LightsPerSmallObject = 4;
     /// <summary>At the low level every object, large or small, sees only its strongest lights.</summary>
@@ -95,6 +98,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
         DrawCalls = 0;
         Vertices = 0;
+        CulledVertices = 0;
         if (camera == null) return;
 
         Collect(process.World);
@@ -103,11 +107,9 @@ public sealed unsafe class WorldRenderer : IDisposable
 
         var camWorld = camera.Transform.WorldMatrix;
         _camPos = camWorld.Translation;
-        var rot = camera.Transform.WorldRotation;
-        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rot) * Matrix4x4.CreateTranslation(_camPos), out var view);
-        // Left-handed eye space looks along +z; OpenGL's looks along −z.
-        view *= Matrix4x4.CreateScale(1, 1, -1);
-        var proj = Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        var view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
+        var proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        _frustum = Frustum.FromViewProjection(view * proj);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
@@ -140,16 +142,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
         if (_frame % 300 == 0) DropStaleInstanced();
-    }
-
-    private static Matrix4x4 Perspective(float fovY, float aspect, float near, float far)
-    {
-        float f = 1f / MathF.Tan(fovY / 2f);
-        return new Matrix4x4(
-            f / aspect, 0, 0, 0,
-            0, f, 0, 0,
-            0, 0, (far + near) / (near - far), -1,
-            0, 0, 2 * far * near / (near - far), 0);
     }
 
     private void Collect(SceneWorld world)
@@ -254,6 +246,21 @@ public sealed unsafe class WorldRenderer : IDisposable
         mesh.Radius * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
 
+    /// <summary>
+    /// How far a matrix can stretch any direction, at least: its longest axis when the axes are
+    /// square to each other, else (a sheared matrix) the Frobenius norm, which always bounds it.
+    /// </summary>
+    public static float WorldScale(in Matrix4x4 world)
+    {
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        float xx = x.LengthSquared(), yy = y.LengthSquared(), zz = z.LengthSquared();
+        float skew = MathF.Max(MathF.Abs(Vector3.Dot(x, y)), MathF.Max(MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(z, x))));
+        bool square = skew <= 1e-4f * (xx + yy + zz);
+        return MathF.Sqrt(square ? MathF.Max(xx, MathF.Max(yy, zz)) : xx + yy + zz);
+    }
+
     /// <summary>Cheap materials light per vertex and skip the highlights.</summary>
     private bool IsCheap(string name, IRenderHooks render)
     {
@@ -275,6 +282,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var mesh = mr.Shape == PrimitiveShape.Mesh ? ArtMesh(mr.MeshId, mr.Unlit) : _primitives[(int)mr.Shape];
             if (mesh == null) return;
+            if (!Sees(item.World.Translation, mesh.Radius * WorldScale(item.World), mesh.VertexCount)) return;
             uint tex = 0;
             if (mr.Texture != null && _textures.Texture(mr.Texture) is { } t) tex = t.Texture.Id;
             float radius = WorldRadius(mesh, item.World);
@@ -299,9 +307,24 @@ public sealed unsafe class WorldRenderer : IDisposable
             // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
             Prepare(_baked, item.World, ir.Color, 0);
             var m = Matrix4x4.Transpose(item.World);
-            for (int i = 0; i < batch.Chunks; i++) { Raylib.DrawMesh(batch[i], _material, m); DrawCalls++; }
-            Vertices += batch.VertexCount;
+            float scale = WorldScale(item.World);
+            for (int i = 0; i < batch.Chunks; i++)
+            {
+                var (centre, radius) = batch.Bounds(i);
+                if (!Sees(Vector3.Transform(centre, item.World), radius * scale, batch.ChunkVertices(i))) continue;
+                Raylib.DrawMesh(batch[i], _material, m);
+                DrawCalls++;
+                Vertices += batch.ChunkVertices(i);
+            }
         }
+    }
+
+    /// <summary>Whether a bounding sphere touches the view; what does not is counted and skipped.</summary>
+    private bool Sees(Vector3 centre, float radius, int vertices)
+    {
+        if (_frustum.Sees(centre, radius)) return true;
+        CulledVertices += vertices;
+        return false;
     }
 
     private void DrawMesh(GpuMesh mesh, LitShader shader, in Matrix4x4 world, EColor color, uint texture)

@@ -45,8 +45,9 @@ public sealed class FocusNavigator
     internal void Unregister(FocusScope scope) { _scopes.Remove(scope); scope.WasVisible = false; }
 
     /// <summary>
-    /// While set (a screen waiting for the key to bind), no key navigates, confirms or goes back;
-    /// the back key the player pressed is kept in <see cref="SuspendedBack"/> for that screen.
+    /// While set (a screen waiting for the key to bind), no key navigates, confirms or goes back,
+    /// so every key, the Back binding's too, can be the one bound; a platform back press is kept
+    /// in <see cref="SuspendedBack"/> for that screen.
     /// </summary>
     public bool Suspended { get; set; }
     public bool SuspendedBack { get; private set; }

@@ -38,6 +38,9 @@ public static class ArtCatalog
     public static PixelImage? GetTexture(string name) =>
         Textures.GetOrAdd(name, static n => new Lazy<PixelImage?>(() => Make(n, null, TexturePrefixes))).Value;
 
+    /// <summary>Whether a picture is made already.</summary>
+    public static bool IsMade(string name, bool texture) => (texture ? Textures : Sprites).TryGetValue(name, out var l) && l.IsValueCreated;
+
     /// <summary>The meshes registered by name, which a host may build ahead on a worker.</summary>
     public static IReadOnlyCollection<string> MeshNames => (IReadOnlyCollection<string>)MeshFactories.Keys;
 

@@ -78,6 +78,7 @@ public sealed class CareerRulesTests
     [InlineData("2023-12-31", "2024-1-1", true)]
     [InlineData("2024-3-9", "2024-3-7", false)]
     [InlineData("2025-1-1", "2024-3-7", false)]
+    [InlineData("2025-3-1", "2024-3-7", false)]
     [InlineData("0", "2024-3-7", true)]
     public void FigureOutDaysCanFight_needs_three_days_rest_within_a_month(string last, string now, bool expected) =>
         Assert.Equal(expected, CareerClass.FigureOutDaysCanFight(last, now));
@@ -117,11 +118,20 @@ public sealed class CareerRulesTests
     {
         using var f = new CareerFixture();
         var c = f.Career;
-        CareerFixture.Role(1004).lastfightid = 1003;
-        CareerFixture.Role(1005).lastfightdate = c.date;
+        // The career's first news may have fought any of them today; each gets a known record.
+        const string LongAgo = "2000-1-1";
+        (CareerFixture.Role(1004).lastfightdate, CareerFixture.Role(1004).lastfightid) = (LongAgo, 1003);
+        (CareerFixture.Role(1005).lastfightdate, CareerFixture.Role(1005).lastfightid) = (c.date, 0);
+        (CareerFixture.Role(1006).lastfightdate, CareerFixture.Role(1006).lastfightid) = (LongAgo, 1010);
         f.Random.Script(1003, 1004, 1005, 1006);
         Assert.Equal(1006, c.GetRandomId(1003));
         Assert.Equal(0, c.diguitimes);
+        Assert.Equal(0, f.Random.ScriptedRemaining);
+
+        // Drawing the first boxer again counts as a retry, so ten of them and one rejected draw give up.
+        c.diguitimes = 0;
+        f.Random.Script(1003, 1003, 1003, 1003, 1003, 1003, 1003, 1003, 1003, 1003, 1004);
+        Assert.Equal(1004, c.GetRandomId(1003));
         Assert.Equal(0, f.Random.ScriptedRemaining);
     }
 

@@ -12,7 +12,9 @@ public sealed class RoundGradeTests
     [InlineData(7, HitLevel.A)]
     [InlineData(6, HitLevel.A)]
     [InlineData(5, HitLevel.B)]
+    [InlineData(4, HitLevel.B)]
     [InlineData(3, HitLevel.C)]
+    [InlineData(2, HitLevel.C)]
     [InlineData(1, HitLevel.D)]
     [InlineData(0, HitLevel.D)]
     public void Combo_grades(int combo, HitLevel expected)
@@ -41,6 +43,8 @@ public sealed class RoundGradeTests
     [InlineData(1000, HitLevel.S)]
     [InlineData(800, HitLevel.A)]
     [InlineData(799, HitLevel.B)]
+    [InlineData(500, HitLevel.B)]
+    [InlineData(499, HitLevel.C)]
     [InlineData(300, HitLevel.C)]
     [InlineData(299, HitLevel.D)]
     public void Damage_grade_is_against_ten_times_the_defenders_health(int damage, HitLevel expected)

@@ -38,6 +38,7 @@ public sealed class SaveRangeTests
         f.ShowAndWait();
         (f.Career.year, f.Career.month, f.Career.day) = (9999, 12, 25);
         f.Career.UpdateDate();
+        Assert.Equal("9999-12-25", f.Career.date);  // the last year itself runs as any other
         f.Menu.ToSomeDay(10);
         Assert.Equal("9999-12-31", f.Career.date);
 

@@ -99,6 +99,24 @@ public sealed class HitReactionTests
     }
 
     [Fact]
+    public void AFullGuardBanksNoRechargeTimeAndItsMaskShowsTheWait()
+    {
+        using var f = FightHarness.Start(frame: 0.05f);
+        f.ReleaseQuiet();
+        var charges = f.Reg.defencecount!;
+        f.RunGameSeconds(6f);
+        Assert.Equal(0f, charges.cdmask!.FillAmount);
+        charges.SubDefenceCount();
+        Assert.Equal((2, "2"), (charges.defencecount, charges.DefenceCountText!.Text));
+        f.RunGameSeconds(5f);
+        Assert.InRange(charges.cdmask.FillAmount, 0.45f, 0.55f);
+        f.RunGameSeconds(4.8f);
+        Assert.Equal(2, charges.defencecount);
+        f.RunGameSeconds(0.4f);
+        Assert.Equal((3, "3"), (charges.defencecount, charges.DefenceCountText.Text));
+    }
+
+    [Fact]
     public void BlockChargesStopThreePunchesThenRechargeOneEveryTenSeconds()
     {
         using var f = FightHarness.Start(player: p => p.basehealth = 150);
@@ -195,7 +213,8 @@ public sealed class HitReactionTests
         string target = playerFist ? HitTrigger.EnemyTag : HitTrigger.PlayerTag;
         var body = new Ringside.Engine.SceneObject("body") { Tag = broken == Broken.WrongTag ? (playerFist ? HitTrigger.PlayerTag : HitTrigger.EnemyTag) : target };
         var other = body.AddComponent<Ringside.Engine.TriggerVolume>();
-        PlayerMove.distance = broken == Broken.OutOfReach ? HitTrigger.Reach + 0.5f : HitTrigger.Reach - 1;
+        // The sound cases sit on the bounds: a fist lands at full reach and with exactly 2 stamina.
+        PlayerMove.distance = broken == Broken.OutOfReach ? HitTrigger.Reach + 0.01f : HitTrigger.Reach;
         FighterState defender = playerFist ? f.Enemy : f.Player;
         int hp = defender.hp;
         if (playerFist)
@@ -203,14 +222,14 @@ public sealed class HitReactionTests
             FightHarness.Enter(f.PlayerAnim, "R_Jab");
             f.PlayerEvents.CanTriggerStart((int)HitType.R_Jab);
             if (broken == Broken.WindowClosed) f.PlayerEvents.cantrigger = false;
-            if (broken == Broken.Tired) f.Player.stamina = 1;
+            f.Player.stamina = broken == Broken.Tired ? 1.99f : 2f;
         }
         else
         {
             FightHarness.Enter(f.EnemyAnim, "R_Jab");
             f.EnemyAnim.CanTriggerStart((int)HitType.R_Jab);
             if (broken == Broken.WindowClosed) EnemyAnim.cantrigger = false;
-            if (broken == Broken.Tired) f.Enemy.stamina = 1;
+            f.Enemy.stamina = broken == Broken.Tired ? 1.99f : 2f;
         }
         if (broken == Broken.Stopped) FightSceneController.gamestop = true;
         sensor.OnTriggerEnter(mine, other);

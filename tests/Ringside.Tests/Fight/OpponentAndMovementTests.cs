@@ -73,6 +73,22 @@ public sealed class OpponentAndMovementTests
         Assert.Equal(5f, f.AI.skillcd);
         Assert.Equal(0, f.AI.behitcount);
         Assert.True(f.EnemyAnim.anim!.IsTriggerSet("Skill1"));
+
+        // While the skill cools down, releases only count.
+        f.EnemyAnim.anim!.ResetTrigger("Skill1");
+        for (int i = 0; i < 6; i++) f.AI.GetHitCount();
+        Assert.Equal(6, f.AI.behitcount);
+        Assert.False(f.EnemyAnim.anim!.IsTriggerSet("Skill1"));
+    }
+
+    [Fact]
+    public void InTheTutorialThePlayersReleasesNeverFireTheOpponentsSkill()
+    {
+        using var f = FightHarness.Start(GameModelEnum.Tutorials);
+        f.ReleaseQuiet();
+        for (int i = 0; i < 6; i++) f.AI.GetHitCount();
+        Assert.Equal((0, 0f), (f.AI.behitcount, f.AI.skillcd));
+        Assert.False(f.EnemyAnim.anim!.IsTriggerSet("Skill1"));
     }
 
     [Fact]
@@ -136,7 +152,8 @@ public sealed class OpponentAndMovementTests
     private static string Decision(FightHarness f, float before)
     {
         float t = f.AI.changestatetime;
-        if (t == before) return "none";
+        // Every decision sets a fresh positive wait; one still negative only ran down.
+        if (t == before || t < 0) return "none";
         if (t == 1f) return "guard";
         if (t == 0.5f) return "step";
         if (t == 3f && f.AI.skillcd == 5f) return "skill";
@@ -154,19 +171,57 @@ public sealed class OpponentAndMovementTests
     [InlineData(6, true, false, 3f, "attack")]
     [InlineData(0, false, true, 3f, "skill")]   // a stunned player always meets the skill
     [InlineData(0, false, false, 6f, "step")]   // out of reach it walks in, whatever the draw
-    public void TheOpponentsDecisionTableMapsEachDrawToOneAction(int draw, bool rage, bool playerStunned, float distance, string action)
+    [InlineData(4, false, false, 5f, "attack")] // at exactly arm's length it still fights
+    [InlineData(5, true, false, 5f, "attack")]  // rage fires the skill only inside reach
+    [InlineData(4, false, false, 3f, "attack", 4f)]    // 4 stamina is enough to decide (too little to punch)
+    [InlineData(4, false, false, 3f, "none", 3.99f)]   // below 4 it waits
+    public void TheOpponentsDecisionTableMapsEachDrawToOneAction(int draw, bool rage, bool playerStunned, float distance, string action,
+        float stamina = -1)
     {
         using var f = FightHarness.Start(opponents: o => o.level = 1);
         f.ReleaseQuiet();
         f.AI.distance = distance;
         f.AI.changestatetime = -0.01f;
         f.AI.skillcd = 0;
-        f.Enemy.stamina = f.Enemy.maxstamina;
+        f.Enemy.stamina = stamina < 0 ? f.Enemy.maxstamina : stamina;
         f.Enemy.ragestate = rage;
         f.Player.stuning = playerStunned;
+        // Guard up and a sway under way, so what the action does to them shows.
+        f.EnemyAnim.PlayAnim(AnimParameter.Defence, true);
+        f.EnemyAnim.sway = true;
         f.Process.Random.Script(draw);
         f.AI.EnemyAutoState();
         Assert.Equal(action, Decision(f, -0.01f));
+
+        var anim = f.EnemyAnim.anim!;
+        bool punched = Enumerable.Range(1, 6).Any(i => anim.IsTriggerSet(((AnimParameter)i).ToString()));
+        // Only an attack with the stamina for it throws a punch; an ordinary attack is never a counter.
+        Assert.Equal(action == "attack" && f.AI.CanAttack(), punched);
+        Assert.Equal(0, f.Referee.enemycounterattackcounts);
+        if (action is "attack" or "step") Assert.False(anim.GetBool("Defence"), "attacking or stepping drops the guard");
+        if (action == "guard") Assert.True(anim.GetBool("Defence"));
+        if (action is "attack" or "guard") Assert.False(f.EnemyAnim.sway, "a new action ends the sway");
+        Assert.Equal(action == "skill", anim.IsTriggerSet("Skill1"));
+    }
+
+    [Fact]
+    public void TheOpponentDecidesOnlyWhileTheBoutRunsAndItsSkillCoolsDownInFightTime()
+    {
+        using var f = FightHarness.Start(opponents: o => o.level = 1, frame: 0.05f);
+        f.ReleaseQuiet();
+        f.AI.Enabled = true;
+        f.Enemy.stamina = f.Enemy.maxstamina;
+        f.AI.skillcd = 3f;
+        f.AI.changestatetime = -0.01f;
+        FightSceneController.gamestop = true;
+        f.Host.RunSeconds(1f);
+        Assert.Equal((-0.01f, 3f), (f.AI.changestatetime, f.AI.skillcd));
+
+        FightSceneController.gamestop = false;
+        f.Enemy.stamina = f.Enemy.maxstamina;
+        f.Host.Frame();
+        Assert.True(f.AI.changestatetime > 0, "the first running frame makes the overdue decision");
+        Assert.InRange(f.AI.skillcd, 2.9f, 2.99f);
     }
 
     [Fact]
@@ -194,17 +249,24 @@ public sealed class OpponentAndMovementTests
     [InlineData(new double[] { 9 }, "none", false)]          // one read in ten is missed
     [InlineData(new double[] { 0, 1 }, "guard", false)]
     [InlineData(new double[] { 0, 0 }, "step", true)]        // a sway away from the punching hand
-    public void TheOpponentReadsMostOfThePlayersPunches(double[] draws, string action, bool sways)
+    [InlineData(new double[] { 0, 0 }, "step", true, HitType.L_Hook)]
+    [InlineData(new double[] { }, "none", false, HitType.R_Jab, 5f)] // a punch from arm's length is not read
+    public void TheOpponentReadsMostOfThePlayersPunches(double[] draws, string action, bool sways, HitType punch = HitType.R_Jab,
+        float distance = 3f)
     {
         using var f = FightHarness.Start(opponents: o => o.level = 1);
         f.ReleaseQuiet();
-        f.AI.distance = 3f;
+        f.AI.distance = distance;
         f.AI.changestatetime = 2.5f;
         PlayerHitTrigger.besttime = false;
+        f.EnemyAnim.PlayAnim(AnimParameter.Defence, true);
         f.Process.Random.Script(draws);
-        f.AI.WhenPlayerHit(HitType.R_Jab);
+        f.AI.WhenPlayerHit(punch);
         Assert.Equal(action, Decision(f, 2.5f));
         Assert.Equal(sways, f.AI.battlestate == RoleBattleState.Sway);
+        if (sways) Assert.True(f.EnemyAnim.anim!.IsTriggerSet(FightNames.IsRightHand(punch) ? "RSway" : "LSway"));
+        // A sway drops the guard; a missed read leaves it as it was.
+        Assert.Equal(!sways, f.EnemyAnim.anim!.GetBool("Defence"));
         Assert.Equal(0, f.Process.Random.ScriptedRemaining);
     }
 

@@ -16,6 +16,41 @@ public sealed class RefereeTests
         f.Enemy.GetDamage(1, HitType.L_Jab);
     }
 
+    [Fact]
+    public void FightTotalsFeedTheRunningRoundAndAStoppedBoutCountsNothing()
+    {
+        using var f = FightHarness.Start();
+        f.ReleaseQuiet();
+        var r = f.Referee;
+        void Exchange(int combo)
+        {
+            r.playerhitcount += 1; r.playerhittargetcount += 1; r.playercounterattackcounts += 1; r.playeravoidcount += 1;
+            r.playerdamage += 30; r.playerhighestcombo = combo;
+            r.enemyhitcount += 1; r.enemyhittargetcount += 1; r.enemycounterattackcounts += 1; r.enemyavoidcount += 1;
+            r.enemydamage += 20; r.enemyhighestcombo = combo;
+        }
+        r.round = 0;
+        Exchange(4);
+        Exchange(2);
+        r.playerhitcount += 1; // a miss
+        r.round = 1;
+        Exchange(3);
+        FightSceneController.gamestop = true;
+        Exchange(9);
+        FightSceneController.gamestop = false;
+
+        RoundClass first = r.rounds[0], second = r.rounds[1];
+        Assert.Equal((4, 3, 3, 3, 90, 4), (r.playerhitcount, r.playerhittargetcount, r.playercounterattackcounts, r.playeravoidcount, r.playerdamage, r.playerhighestcombo));
+        Assert.Equal((3, 3, 3, 3, 60, 4), (r.enemyhitcount, r.enemyhittargetcount, r.enemycounterattackcounts, r.enemyavoidcount, r.enemydamage, r.enemyhighestcombo));
+        Assert.Equal(75, r.playerhitrate);
+        // The player's round counts are that round's; damage is the round's share of the total.
+        Assert.Equal((3, 2, 2, 2, 60, 4), (first.playerhitcount, first.playerhittargetcount, first.playercounterattackcounts, first.playeravoidcount, first.playerdamage, first.playerhighestcombo));
+        Assert.Equal((1, 1, 1, 1, 30, 3), (second.playerhitcount, second.playerhittargetcount, second.playercounterattackcounts, second.playeravoidcount, second.playerdamage, second.playerhighestcombo));
+        // The opponent's four counts hold the running fight total at the round's last change.
+        Assert.Equal((3, 3, 3, 3, 20, 3), (second.enemyhitcount, second.enemyhittargetcount, second.enemycounterattackcounts, second.enemyavoidcount, second.enemydamage, second.enemyhighestcombo));
+        Assert.Equal(40, first.enemydamage);
+    }
+
     [Theory]
     [InlineData(2.9f, 2, 0)]
     [InlineData(3.1f, 1, 1)]

@@ -116,6 +116,23 @@ public sealed class SkillTests
     }
 
     [Fact]
+    public void LentStrengthIsTakenBackOnceEachAndNothingStaysLent()
+    {
+        var role = new RoleInfoClass { otherstrength = 3 };
+        int lentBefore = TransientStrength.ActiveCount;
+        var rage = TransientStrength.Add(role, 10);
+        var buff = TransientStrength.Add(role, 5);
+        Assert.Equal((18, lentBefore + 2), (role.otherstrength, TransientStrength.ActiveCount));
+        TransientStrength.Remove(rage);
+        TransientStrength.Remove(rage);
+        Assert.Equal((8, lentBefore + 1), (role.otherstrength, TransientStrength.ActiveCount));
+        Assert.False(rage.active);
+        TransientStrength.RemoveAll();
+        Assert.Equal((3, 0), (role.otherstrength, TransientStrength.ActiveCount));
+        Assert.False(buff.active);
+    }
+
+    [Fact]
     public void APassiveSkillDoesNothingWhenUsed()
     {
         using var f = FightHarness.Start();

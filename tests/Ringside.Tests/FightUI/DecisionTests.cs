@@ -54,6 +54,29 @@ public sealed class DecisionTests
     }
 
     [Theory]
+    // knocked out, player went down, gave up -> player wins, method
+    [InlineData(false, false, false, true, DecisionMethod.Points)]
+    [InlineData(true, false, false, true, DecisionMethod.KnockOut)]
+    [InlineData(true, true, false, false, DecisionMethod.KnockOut)]  // a plain knock-out loss is not a give-up
+    [InlineData(true, true, true, false, DecisionMethod.GaveUp)]
+    [InlineData(true, false, true, true, DecisionMethod.KnockOut)]   // a give-up after the opponent was out changes nothing
+    public void The_decision_names_how_the_fight_was_won(bool ko, bool playerDown, bool gaveUp, bool win, DecisionMethod method)
+    {
+        // With no referee there is nothing to decide on; the fight is the player's.
+        var none = FightDecision.Of(null, gaveUp);
+        Assert.Equal((true, DecisionMethod.Points), (none.playerwins, none.method));
+
+        using var f = new FightUiFixture(frameSeconds: 0.05f, rounds: 1);
+        f.RunToFight();
+        var referee = f.Referee;
+        Round(referee, 0, 100, 5, 10, 100, 5, 10);
+        FightSceneController.maxround = 1;
+        (referee.ko, referee.playerbeknocked) = (ko, playerDown);
+        var d = FightDecision.Of(referee, gaveUp);
+        Assert.Equal((win, method), (d.playerwins, d.method));
+    }
+
+    [Theory]
     // Rounds graded D, D, D (idle rounds): mean 4.
     [InlineData(3, new[] { 0, 0, 0 }, new[] { 0, 0, 0 }, "D", 0)]
     // Rounds graded A (all landed, combo 8, no damage: (0 + 0 + 4) / 3): mean 1.

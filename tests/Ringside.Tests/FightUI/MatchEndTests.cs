@@ -200,6 +200,26 @@ public sealed class MatchEndTests
     }
 
     /// <summary>Taps through the rows until the result is on screen.</summary>
+    [Fact]
+    public void The_points_table_shows_every_row_of_the_decision_and_golds_the_side_ahead()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f, rounds: 1);
+        f.RunToFight();
+        var r = f.Referee.rounds[0];
+        (r.playerdamage, r.playerhittargetcount, r.playerhitcount) = (100, 9, 10);
+        (r.enemydamage, r.enemyhittargetcount, r.enemyhitcount) = (120, 6, 10);
+        f.Referee.playerhighestcombo = 4;
+        f.Referee.enemyhighestcombo = 4;
+        Assert.True(f.Host.RunUntil(() => GameStatistics.FightOver, 65f));
+        Assert.True(TapToDecision(f));
+        var s = f.Statistics;
+        // Damage, hit rates, best combo, total: the player's figure, then the opponent's.
+        Assert.Equal(new[] { "100", "120", "90", "60", "4", "4", "194", "184" }, s.pointtexts.Select(t => t.Text));
+        // The side ahead on a row shows in gold; a level row counts for the player, as the decision does.
+        bool[] gold = s.pointtexts.Select(t => t.Color == Ringside.Art.UiStyle.Gold).ToArray();
+        Assert.Equal(new[] { false, true, true, false, true, false, true, false }, gold);
+    }
+
     private static bool TapToDecision(FightUiFixture f) =>
         f.Host.RunUntil(() => f.Statistics.progress == ShowStatisticProgress.ShowWin || (f.Statistics.cannext && Tap(f)), 40f);
 

@@ -71,4 +71,25 @@ public sealed class AspectLayoutTests
         var onBar = new System.Numerics.Vector2(-160, bar.RectTransform.CanvasCenter.Y);
         Assert.Same(bar, host.HitAt(onBar));
     }
+    [Fact]
+    public void The_career_screens_background_fills_the_window_at_any_shape_and_follows_a_resize()
+    {
+        using var host = HubGame.Start(screen: (2560, 800));
+        MainMenuUIController._instance!.OnCareerBtnClick();
+        host.RunSeconds(1f);
+        var back = host.Find("CareerMenu")!.Find("Background")!.RectTransform;
+        foreach (var (w, h) in new[] { (2560, 800), (1024, 768), (1334, 750), (3440, 1440) })
+        {
+            host.SystemInfo.ScreenWidth = w;
+            host.SystemInfo.ScreenHeight = h;
+            host.RunSeconds(7f);   // the first opening's intro ends with the screen in place
+            float halfW = MathF.Max(CanvasSpace.Width, CanvasSpace.Height * w / (float)h) / 2;
+            float halfH = MathF.Max(CanvasSpace.Height, CanvasSpace.Width * h / (float)w) / 2;
+            var r = OverlayPlacer.RectOf(back);
+            Assert.True(r.Min.X <= -halfW + 0.5f && r.Max.X >= halfW - 0.5f && r.Min.Y <= -halfH + 0.5f && r.Max.Y >= halfH - 0.5f,
+                $"the background spans {r.Min}..{r.Max} in a {w}x{h} window");
+            // At the canvas's own shape it is the canvas, as it always was.
+            if (w == 1334) Assert.Equal(CanvasSpace.ReferenceSize, back.Size);
+        }
+    }
 }

@@ -38,6 +38,12 @@ public sealed class DailyRewardTests
         for (int day = 0; day < 8; day++)
         {
             paid.Add(ClaimToday(host));
+            // The pay-out is on disk at once, and reopened the same day the screen points at the
+            // tile just claimed and keeps the run; a full run points at the first tile but is kept
+            // until the next day.
+            Assert.Equal(HubGame.Player.gold, SavedGold(host));
+            Assert.Equal(day == 6 ? 0 : day % 7, Open(host).todayindex);
+            Assert.Equal(1, host.Process.Prefs.GetInt(PrefKeys.Day(day % 7)));
             if (day == 0)
             {
                 Assert.True(DailyRewardMenu.TodayIfSigned());
@@ -68,6 +74,10 @@ public sealed class DailyRewardTests
         Assert.Equal(100, ClaimToday(host));
     }
 
+    private static int SavedGold(HeadlessHost host) =>
+        (int)System.Xml.Linq.XDocument.Load(host.Process.Data.PathFor("RoleInfoXml.xml")).Root!.Elements()
+            .Single(e => (string?)e.Attribute("id") == "1001").Attribute("gold")!;
+
     private static int Claim(HeadlessHost host)
     {
         int gold = ClaimToday(host);
@@ -83,6 +93,11 @@ public sealed class DailyRewardTests
     [InlineData("2025-01-01", "2024-12-31")]
     [InlineData("2025-05-01", "2025-04-30")]
     [InlineData("2025-05-17", "2025-05-16")]
+    [InlineData("2025-07-01", "2025-06-30")]
+    [InlineData("2025-08-01", "2025-07-31")]
+    [InlineData("2025-10-01", "2025-09-30")]
+    [InlineData("2025-12-01", "2025-11-30")]
+    [InlineData("2025-10-11", "2025-10-10")]
     public void Yesterday_follows_month_lengths_and_leap_years(string today, string yesterday)
     {
         Assert.Equal(yesterday, DailyRewardMenu.GetYesterday(today));

@@ -70,6 +70,28 @@ public sealed class GymTests
         Assert.Equal("4200", price.Text);
     }
 
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(1, 75)]
+    [InlineData(2, 90)]
+    public void Exactly_the_price_buys_one_point_of_the_chosen_attribute(int tab, int value)
+    {
+        using var host = HubGame.Start();
+        var p = HubGame.Player;
+        (p.basestrength, p.basestamina, p.basehealth) = (value, value, value);
+        int price = GymMenu.PriceFor(value);
+        p.gold = price;
+        var gym = OpenGym(host);
+        Tab(host, tab == 0 ? 1 : 0);
+        Tab(host, tab);
+        Assert.Equal(price, gym.costgold);
+        ProgressionUi.Tap(host, "GymMenu", "Panels/AttributeMenu/PlusBtn");
+        Assert.False(CoinPanelShown());
+        Assert.Equal(0, p.gold);
+        var raised = new[] { p.basestrength, p.basestamina, p.basehealth };
+        for (int i = 0; i < 3; i++) Assert.Equal(i == tab ? value + 1 : value, raised[i]);
+    }
+
     [Fact]
     public void Short_of_gold_the_plus_button_opens_the_coin_panel_and_buys_nothing()
     {

@@ -43,7 +43,8 @@ public sealed class ShopTests
     {
         using var host = HubGame.Start();
         var p = HubGame.Player;
-        p.gold = 1000;
+        // Exactly the price of the 200-gold gloves: enough to buy them.
+        p.gold = 200;
         OpenShop(host, 2);
         int saves = 0;
         GameDataReader.RoleInfoSaved += () => saves++;
@@ -53,11 +54,12 @@ public sealed class ShopTests
         Assert.True(trial.tryingon);
         Assert.Equal(System.Numerics.Vector3.One, trial.TryingMark!.LocalScale);
         Assert.Equal(3002, Boxer.Look.Glove);
-        Assert.Equal((1000, false, 0), (p.gold, Held(3002).buyed, saves));
+        Assert.Equal((200, false, 0), (p.gold, Held(3002).buyed, saves));
 
         ProgressionUi.Tap(host, "ShopMenu", "Content2/List/Item3002/PriceBox");
         Assert.False(trial.tryingon);
-        Assert.Equal(800, p.gold);
+        Assert.Equal(0, p.gold);
+        Assert.False(CoinInadequate._instance!.Showing);
         Assert.True(Held(3002).buyed && Held(3002).equiped);
         Assert.False(Held(3001).equiped);
         Assert.Equal(3002, p.GetEquipItemsId()[2]);
@@ -69,9 +71,13 @@ public sealed class ShopTests
 
         TapTile(host, 3002);
         Assert.Equal(1, saves);
+        // A stray BUY on an owned item charges nothing.
+        p.gold = 500;
+        trial.OnBuyBtnClick();
+        Assert.Equal((500, 1), (p.gold, saves));
         TapTile(host, 3001);
         Assert.Equal(2, saves);
-        Assert.Equal(800, p.gold);
+        Assert.Equal(500, p.gold);
         Assert.Equal((true, false), (Held(3001).equiped, Held(3002).equiped));
     }
 

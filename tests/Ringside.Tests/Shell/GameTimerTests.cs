@@ -82,6 +82,63 @@ public sealed class GameTimerTests
         Assert.Equal(100, player.basestrength);
     }
 
+    [Theory]
+    [InlineData(TrainingType.Strength, 99, 100)]
+    [InlineData(TrainingType.Stamina, 99, 100)]
+    [InlineData(TrainingType.Stamina, 100, 100)]
+    [InlineData(TrainingType.Health, 99, 100)]
+    [InlineData(TrainingType.Health, 100, 100)]
+    public void Collecting_raises_only_the_trained_attribute_up_to_100(TrainingType trained, int from, int expected)
+    {
+        using var host = TestGame.Start(frameSeconds: 0.05f);
+        host.RunFrames(2);
+        var player = PlayerInfo.playerinfo!;
+        (player.basestrength, player.basestamina, player.basehealth) = (from, from, from);
+        GameTimer.StartTraining(trained);
+        GameTimer.GetTraining();
+        int Of(TrainingType t) => t switch
+        {
+            TrainingType.Strength => player.basestrength,
+            TrainingType.Stamina => player.basestamina,
+            _ => player.basehealth,
+        };
+        foreach (var t in new[] { TrainingType.Strength, TrainingType.Stamina, TrainingType.Health })
+            Assert.Equal(t == trained ? expected : from, Of(t));
+    }
+
+    [Fact]
+    public void Starting_and_collecting_a_training_and_a_spin_are_stored_at_once()
+    {
+        using var dir = new TempDir();
+        TestGame.SeedReturningPlayer(dir.Path);
+        using var host = TestGame.Start(dataDir: dir.Path, frameSeconds: 0.05f);
+        host.RunFrames(2);
+        var timer = host.Get<GameTimer>()!;
+        var prefs = host.Process.Prefs;
+        (int, int, int, int) Stored() => (prefs.GetInt(PrefKeys.Training), prefs.GetInt(PrefKeys.CanGetTraining),
+            prefs.GetInt(PrefKeys.TrainingTimer), prefs.GetInt(PrefKeys.TrainingType));
+
+        // A finished training of another kind no longer waits once a new one starts.
+        GameTimer.cangettraining = true;
+        GameTimer.StartTraining(TrainingType.Health);
+        Assert.False(GameTimer.cangettraining);
+        Assert.Equal((1, 0, GameTimer.TrainingSeconds, (int)TrainingType.Health), Stored());
+
+        GameTimer.trainingtimer = 1;
+        timer.SubTime();
+        int health = PlayerInfo.playerinfo!.basehealth;
+        GameTimer.GetTraining();
+        Assert.Equal((0, 0), (Stored().Item1, Stored().Item2));
+        // The raised attribute is in the boxer document on disk, not only in memory.
+        var saved = System.Xml.Linq.XDocument.Load(Path.Combine(dir.Path, "RoleInfoXml.xml")).Root!.Elements()
+            .Single(e => (string?)e.Attribute("id") == "1001");
+        Assert.Equal(health + 1, (int)saved.Attribute("basehealth")!);
+
+        // A spin restarts the stored countdown too, so a quit right after it cannot bring a free spin back.
+        GameTimer.ReSetTime();
+        Assert.Equal((GameTimer.ResetMinutes, GameTimer.ResetSeconds), (prefs.GetInt(PrefKeys.Min), prefs.GetInt(PrefKeys.Second)));
+    }
+
     [Fact]
     public void Wiped_store_of_an_older_version_leaves_no_training_or_countdown_behind()
     {

@@ -36,7 +36,9 @@ public static class CareerPanelBuilder
         var nav = canvas.GetComponent<MainMenuUIController>();
         if (nav != null) nav.CarrerMenuTrans = root.RectTransform;
 
-        var bg = UiFactory.Fill(root, "Background").AddComponent<Image>();
+        var back = UiFactory.Node(root, "Background", Vector2.Zero, CanvasSpace.ReferenceSize);
+        back.AddComponent<Shell.FillsWindow>();
+        var bg = back.AddComponent<Image>();
         bg.Color = new Color(0.05f, 0.07f, 0.15f, 0.98f);
         bg.GradientBottom = new Color(0.02f, 0.02f, 0.05f, 0.98f);
 
