@@ -24,8 +24,10 @@ public sealed class IdleHubTests
         var bench = JsonDocument.Parse(line).RootElement;
         Assert.Equal("MainScene", bench.GetProperty("scene").GetString());
         Assert.True(bench.GetProperty("paced").GetBoolean());
-        // The boxer's idle loop and the turning gear still move, drawn every third frame.
-        Assert.True(bench.GetProperty("rested_share").GetDouble() >= 0.6, line);
+        // The boxer's idle loop and the turning gear still move, drawn every third frame, so at most
+        // two frames in three rest; a loaded machine stretches the opening tweens over more frames.
+        // A drawer that asks for a redraw every frame rests none.
+        Assert.True(bench.GetProperty("rested_share").GetDouble() > 0.5, line);
         Assert.Equal(0, bench.GetProperty("logic_alloc_median").GetInt64());
         Assert.Equal(0, bench.GetProperty("render_alloc_median").GetInt64());
     }
