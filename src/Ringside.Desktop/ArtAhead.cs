@@ -39,7 +39,9 @@ public static class ArtAhead
 
     private static IEnumerable<string> DataNamedSprites()
     {
-        foreach (var flag in GameDataReader.country_spirte_dict.Values) yield return flag;
+        // The flags as the screens name them (the loader's own list spells nations differently).
+        foreach (var country in Enum.GetValues<CountryEnum>())
+            if (SpriteNames.Flag(country) is { } flag) yield return flag;
         foreach (var icon in GameDataReader.item_icon_dict.Values) yield return icon;
         foreach (var id in GameDataReader.itemdict.Keys) yield return ProgressionSprites.ItemPrefix + id;
         foreach (var skill in GameDataReader.skilldict.Values)
