@@ -80,6 +80,8 @@ public sealed class CareerRulesTests
     [InlineData("2025-1-1", "2024-3-7", false)]
     [InlineData("2025-3-1", "2024-3-7", false)]
     [InlineData("0", "2024-3-7", true)]
+    [InlineData("3/5/2024", "2024-3-7", true)]   // an unreadable last fight counts as none
+    [InlineData("2024-3-5", "tomorrow", false)]  // an unreadable today lets nobody fight
     public void FigureOutDaysCanFight_needs_three_days_rest_within_a_month(string last, string now, bool expected) =>
         Assert.Equal(expected, CareerClass.FigureOutDaysCanFight(last, now));
 

@@ -26,7 +26,10 @@ public sealed class DailyRewardTests
         var menu = Open(host);
         int before = HubGame.Player.gold;
         var button = menu.getrewardbtns[menu.todayindex];
-        if (button.Interactable) host.TapObject(button.Owner);
+        if (!button.Interactable) return 0;
+        host.TapObject(button.Owner);
+        // The hub's dot for a waiting reward goes out with the claim, not at its next refresh.
+        Assert.Equal(System.Numerics.Vector3.Zero, host.Get<MainMenu>()!.dailyred!.LocalScale);
         return HubGame.Player.gold - before;
     }
 
