@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringside.Art;
+using Ringside.Art.Arena;
 using Ringside.Art.Looks;
 using Ringside.Art.Rig;
+using Ringside.Engine;
 using Xunit;
 
 namespace Ringside.Tests.Art;
@@ -20,18 +22,22 @@ public sealed class BoxerShapeTests
     /// the round cap there: the cap then closes the outside of any bend, so no clip opens a gap.
     /// </summary>
     [Theory]
-    [InlineData(RigMeshes.UpperArm, -RigSkeleton.UpperArm, -1, RigMeshes.ElbowCap)]
-    [InlineData(RigMeshes.Forearm, 0f, 1, RigMeshes.ElbowCap)]
-    [InlineData(RigMeshes.Thigh, -RigSkeleton.Thigh, -1, RigMeshes.KneeCap)]
-    [InlineData(RigMeshes.Shin, 0f, 1, RigMeshes.KneeCap)]
-    public void A_limb_end_past_its_joint_stays_inside_the_joint_cap(string part, float jointY, int past, string cap)
+    [InlineData(BodyForms.Part.UpperArm, -RigSkeleton.UpperArm, -1, RigMeshes.ElbowCap)]
+    [InlineData(BodyForms.Part.Forearm, 0f, 1, RigMeshes.ElbowCap)]
+    [InlineData(BodyForms.Part.Thigh, -RigSkeleton.Thigh, -1, RigMeshes.KneeCap)]
+    [InlineData(BodyForms.Part.Shin, 0f, 1, RigMeshes.KneeCap)]
+    public void A_limb_end_past_its_joint_stays_inside_the_joint_cap(BodyForms.Part part, float jointY, int past, string cap)
     {
         float capRadius = Radius(Mesh(cap));
         var joint = new Vector3(0, jointY, 0);
-        var beyond = Mesh(part).Positions.Where(p => (p.Y - jointY) * past >= -1e-4f).ToList();
-        Assert.NotEmpty(beyond);
-        float worst = beyond.Max(p => Vector3.Distance(p, joint));
-        Assert.True(worst <= capRadius + 0.005f, $"{part} reaches {worst:0.000} from the joint, the cap only {capRadius:0.000}");
+        foreach (bool closeUp in new[] { true, false })
+        {
+            string id = RigMeshes.BodyPart(part, closeUp);
+            var beyond = Mesh(id).Positions.Where(p => (p.Y - jointY) * past >= -1e-4f).ToList();
+            Assert.NotEmpty(beyond);
+            float worst = beyond.Max(p => Vector3.Distance(p, joint));
+            Assert.True(worst <= capRadius + 0.005f, $"{id} reaches {worst:0.000} from the joint, the cap only {capRadius:0.000}");
+        }
     }
 
     /// <summary>
@@ -39,12 +45,14 @@ public sealed class BoxerShapeTests
     /// and normal or a hard line shows down the part. Every face must look outwards, and the
     /// normals must agree with the faces, or the muscles light inside out.
     /// </summary>
-    [Fact]
-    public void Sculpted_parts_close_without_a_seam_and_face_outwards()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Sculpted_parts_close_without_a_seam_and_face_outwards(bool closeUp)
     {
         for (int k = 0; k < BodyForms.Count; k++)
         {
-            var form = BodyForms.Of((BodyForms.Part)k);
+            var form = BodyForms.Of((BodyForms.Part)k, closeUp);
             var m = form.Build();
             int row = form.Segments + 1;
             for (int r = 0; r < form.Rings; r++)
@@ -86,6 +94,49 @@ public sealed class BoxerShapeTests
         // The painted skin follows the relief: the abdomen's texture is not one flat colour.
         var abs = ArtCatalog.GetTexture(LookTextures.Muscle(BodyForms.Part.Abdomen, 0))!;
         Assert.True(abs.Rgba.Chunk(4).Select(px => px[1]).Distinct().Count() > 8);
+    }
+
+    /// <summary>
+    /// Up close on the hub's podium the boxer stands easy, gloves below the chin so the face
+    /// shows, and wears the finer meshes; a boxer in the ring keeps its guard at the face and
+    /// the lighter meshes. Checked over a whole idle loop of each.
+    /// </summary>
+    [Fact]
+    public void The_podium_boxer_shows_its_face_and_the_ring_boxer_keeps_its_guard()
+    {
+        HubStage? stage = null;
+        BoxerRig? ring = null;
+        using var host = new HeadlessHost(p =>
+        {
+            p.Scenes.Register("Both", () =>
+            {
+                stage = HubStageBuilder.Build();
+                ring = BoxerRigBuilder.Build(null, "Ring", false);
+                ring.Transform.LocalPosition = new Vector3(20, 0, 0);
+            });
+            p.Scenes.LoadNow("Both");
+        }, new HeadlessOptions { FrameSeconds = 0.05f });
+        var podium = stage!.Boxer;
+        float lowestGuard = float.MaxValue, highestEasy = float.MinValue;
+        for (int f = 0; f < 80; f++)
+        {
+            host.Frame();
+            highestEasy = MathF.Max(highestEasy, GloveTopBelowChin(podium));
+            lowestGuard = MathF.Min(lowestGuard, GloveTopBelowChin(ring!));
+        }
+        Assert.True(highestEasy < -0.3f, $"the podium's gloves reach {highestEasy:0.00} from the chin");
+        Assert.True(lowestGuard > 0f, $"the ring's guard drops to {lowestGuard:0.00} from the chin");
+        Assert.Equal(RigMeshes.BodyPart(BodyForms.Part.Chest, true), podium.Parts.Torso.MeshId);
+        Assert.All(podium.Parts.Muscles, m => Assert.Equal(RigMeshes.BodyPart(m.Part, true), m.Renderer.MeshId));
+        Assert.All(ring!.Parts.Muscles, m => Assert.Equal(RigMeshes.BodyPart(m.Part, false), m.Renderer.MeshId));
+    }
+
+    /// <summary>How far the higher glove's top stands above (positive) or below the chin.</summary>
+    private static float GloveTopBelowChin(BoxerRig rig)
+    {
+        float chin = rig.HeadCentre.Y - RigSkeleton.DrawnHeadRadius * 0.8f;
+        float glove = MathF.Max(rig.LeftGlove.Transform.Position.Y, rig.RightGlove.Transform.Position.Y) + RigSkeleton.GloveRadius;
+        return glove - chin;
     }
 
     /// <summary>A hair mesh in the head's own units: centred on the head, radius 0.5 before drawing.</summary>

@@ -96,30 +96,56 @@ public sealed class LookPainter : IArtPainter
     /// <summary>The fade, whose stubble sides show the skin through, is the one item that needs the tone.</summary>
     public const int FadeHair = 1002;
 
+    /// <summary>Dreadlocks, whose locks are painted as twisted rope.</summary>
+    private const int DreadHair = 1005;
+
+    /// <summary>
+    /// Hair runs from the crown (top rows) to the hairline and the tips (bottom rows): strands
+    /// of lighter and darker hair along that way, and a soft band of shine across the crown.
+    /// </summary>
     private static PixelImage PaintHair(int id, int tone)
     {
-        var img = new PixelImage(32, 32);
+        const int size = 64;
+        var img = new PixelImage(size, size);
         var p = new PixelPainter(img);
         var c = LookPalette.Hair(id);
         p.Clear(c);
         var rng = new Random(id);
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < 260; i++)
         {
-            int x = rng.Next(32), y = rng.Next(32);
-            p.Line(new Vector2(x, y), new Vector2(x + 1, y + 4), 1, c * (0.75f + (float)rng.NextDouble() * 0.5f));
+            float x = rng.Next(size), y = rng.Next(size), len = 5 + rng.Next(8);
+            p.Line(new Vector2(x, y), new Vector2(x + (float)rng.NextDouble() - 0.5f, y + len), 1, c * (0.72f + (float)rng.NextDouble() * 0.5f));
         }
+        for (int y = 10; y < 26; y++)
+        {
+            float k = 1f - MathF.Abs(y - 18) / 8f;
+            for (int x = 0; x < size; x++) p.Blend(x, y, c * 1.45f, 0.28f * k * k);
+        }
+        if (id == DreadHair) RopeBands(p, c);
         if (id == FadeHair) FadeToSkin(p, c, LookPalette.Skin(tone));
         return img;
+    }
+
+    /// <summary>Dark turns across the locks every few rows, so each lock reads as twisted rope.</summary>
+    private static void RopeBands(PixelPainter p, Color hair)
+    {
+        for (int y = 0; y < p.Height; y += 7)
+            for (int x = 0; x < p.Width; x++)
+            {
+                int row = y + (x / 8) % 3;
+                if (row < p.Height) p.Blend(x, row, hair * 0.45f, 0.7f);
+            }
     }
 
     /// <summary>The lower rows (the hairline of the cap) blend from the hair into short stubble over skin.</summary>
     private static void FadeToSkin(PixelPainter p, Color hair, Color skin)
     {
         var stubble = Color.Lerp(skin * 0.9f, hair, 0.3f);
-        for (int y = 14; y < 32; y++)
+        int from = p.Height * 7 / 16, span = p.Height * 3 / 8;
+        for (int y = from; y < p.Height; y++)
         {
-            float k = MathF.Min(1f, (y - 14) / 12f);
-            for (int x = 0; x < 32; x++) p.Blend(x, y, stubble, k * (0.85f + 0.15f * ((x * 7 + y * 13) % 5) / 4f));
+            float k = MathF.Min(1f, (y - from) / (float)span);
+            for (int x = 0; x < p.Width; x++) p.Blend(x, y, stubble, k * (0.85f + 0.15f * ((x * 7 + y * 13) % 5) / 4f));
         }
     }
 

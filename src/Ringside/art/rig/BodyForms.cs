@@ -7,8 +7,8 @@ namespace Ringside.Art.Rig;
 /// The sculpted skin parts of the boxer: chest, abdomen, upper arm, forearm, thigh and shin, each
 /// modelled around the joint that carries it (limbs hang down −y in the rest layout, +z is the
 /// front). One mesh serves both sides, so limb muscles lie front and back, never to one side.
-/// The ends that meet a joint cap stay inside it (see <see cref="RigMeshes"/>), so a bent limb
-/// shows no gap.
+/// The ends that meet a joint cap stay well inside it (see <see cref="RigMeshes"/>), so a bent
+/// limb shows no gap, and the two surfaces never lie so close that they flicker through each other.
 /// </summary>
 public static class BodyForms
 {
@@ -20,14 +20,25 @@ public static class BodyForms
     {
         new(Profile(-0.2f, 0.56f, 0.05f, 0.74f, 0.22f, 0.85f, 0.5f, 0.92f, 0.72f, 0.82f, 0.86f, 0.5f, 0.9f, 0f), 16, 22, 1f, 0.64f, ChestRelief),
         new(Profile(-0.3f, 0.6f, 0.1f, 0.62f, 0.5f, 0.66f, 0.95f, 0.72f), 12, 22, 1f, 0.72f, AbdomenRelief),
-        new(Profile(-1.5f, 0f, -1.35f, 0.215f, -1.2f, 0.235f, -0.95f, 0.27f, -0.6f, 0.31f, -0.25f, 0.33f, 0f, 0.37f, 0.22f, 0.3f, 0.32f, 0f),
+        new(Profile(-1.5f, 0f, -1.35f, 0.195f, -1.2f, 0.235f, -0.95f, 0.27f, -0.6f, 0.31f, -0.25f, 0.33f, 0f, 0.37f, 0.22f, 0.3f, 0.32f, 0f),
             14, 12, 0.94f, 1.04f, UpperArmRelief),
-        new(Profile(-1.1f, 0.18f, -0.8f, 0.19f, -0.45f, 0.235f, -0.2f, 0.255f, 0f, 0.215f, 0.16f, 0f), 11, 10, 1f, 0.92f, ForearmRelief),
-        new(Profile(-1.62f, 0f, -1.45f, 0.235f, -1.1f, 0.28f, -0.7f, 0.32f, 0.15f, 0.34f), 11, 10, 1f, 1f, ThighRelief),
-        new(Profile(-1.2f, 0.16f, -0.9f, 0.18f, -0.55f, 0.235f, -0.25f, 0.255f, 0.05f, 0.235f, 0.2f, 0f), 12, 10, 0.96f, 1f, ShinRelief),
+        new(Profile(-1.1f, 0.18f, -0.8f, 0.19f, -0.45f, 0.235f, -0.2f, 0.25f, 0f, 0.195f, 0.15f, 0f), 11, 10, 1f, 0.92f, ForearmRelief),
+        new(Profile(-1.62f, 0f, -1.45f, 0.21f, -1.1f, 0.28f, -0.7f, 0.32f, 0.15f, 0.34f), 11, 10, 1f, 1f, ThighRelief),
+        new(Profile(-1.2f, 0.16f, -0.9f, 0.18f, -0.55f, 0.235f, -0.25f, 0.255f, 0f, 0.21f, 0.16f, 0f), 12, 10, 0.96f, 1f, ShinRelief),
     };
 
-    public static MuscleForm Of(Part part) => Forms[(int)part];
+    /// <summary>
+    /// The fight's parts: lighter meshes with the same shape, since the software renderer pays
+    /// for every triangle of both boxers each frame and nobody sees them as near as in the hub.
+    /// </summary>
+    private static readonly MuscleForm[] FightForms =
+    {
+        Forms[0].WithDetail(9, 14), Forms[1].WithDetail(7, 14), Forms[2].WithDetail(8, 8),
+        Forms[3].WithDetail(6, 8), Forms[4].WithDetail(6, 8), Forms[5].WithDetail(7, 8),
+    };
+
+    /// <summary>A part as seen up close (the hub's podium), or in the ring.</summary>
+    public static MuscleForm Of(Part part, bool closeUp = true) => (closeUp ? Forms : FightForms)[(int)part];
 
     public static int Count => Forms.Length;
 

@@ -40,9 +40,13 @@ public static class BoxerAnimator
     /// </summary>
     public static AnimatorController ShowcaseController => Showcase.Value;
 
-    /// <summary>Puts a rig on the showcase idle and poses it at once, before its animator first runs.</summary>
+    /// <summary>
+    /// Shows a rig up close: the showcase idle, posed at once before its animator first runs,
+    /// and the finer sculpted meshes.
+    /// </summary>
     public static void StandAtEase(BoxerRig rig)
     {
+        rig.Parts.UseCloseUpMeshes();
         rig.Animator.Controller = ShowcaseController;
         rig.ApplyPose(new[] { new ClipSample(ShowcaseController.States["Idle"].Clip!, 0, 1) });
     }

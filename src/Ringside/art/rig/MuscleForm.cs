@@ -25,12 +25,21 @@ public sealed class MuscleForm
     /// <param name="profile">Bottom to top; each ring is placed an equal distance along it, so steep ends keep their rings.</param>
     public MuscleForm(IReadOnlyList<Vector2> profile, int rings, int segments, float scaleX, float scaleZ, Relief relief)
     {
+        _profile = profile;
         Segments = segments;
         ScaleX = scaleX;
         ScaleZ = scaleZ;
         _relief = relief;
         (_heights, _radii) = Resample(profile, rings);
     }
+
+    private readonly IReadOnlyList<Vector2> _profile;
+
+    /// <summary>
+    /// The same part with fewer rings and segments, for where it is seen from further off. Rings
+    /// sit at the same fractions along the profile, so the part's texture fits both.
+    /// </summary>
+    public MuscleForm WithDetail(int rings, int segments) => new(_profile, rings, segments, ScaleX, ScaleZ, _relief);
 
     /// <summary>The height of a texture row: v 0 is the top ring, 1 the bottom one.</summary>
     public float HeightAt(float v)

@@ -28,18 +28,24 @@ public sealed class RigMeshes : IArtPainter
 
     private const int Seg = 10;
 
+    private static readonly string[] FightParts = { Chest, Abdomen, UpperArm, Forearm, Thigh, Shin };
+    private static readonly string[] CloseParts = FightParts.Select(id => id + "_close").ToArray();
+
+    /// <summary>The mesh of a sculpted part: the fight's lighter one, or the close-up's.</summary>
+    public static string BodyPart(BodyForms.Part part, bool closeUp) => (closeUp ? CloseParts : FightParts)[(int)part];
+
     public void Register()
     {
-        ArtCatalog.RegisterMesh(Abdomen, () => BodyForms.Of(BodyForms.Part.Abdomen).Build());
-        ArtCatalog.RegisterMesh(Chest, () => BodyForms.Of(BodyForms.Part.Chest).Build());
+        for (int k = 0; k < BodyForms.Count; k++)
+        {
+            var part = (BodyForms.Part)k;
+            ArtCatalog.RegisterMesh(BodyPart(part, false), () => BodyForms.Of(part, closeUp: false).Build());
+            ArtCatalog.RegisterMesh(BodyPart(part, true), () => BodyForms.Of(part).Build());
+        }
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.34f, 0.5f, 0.28f), 10));
         ArtCatalog.RegisterMesh(Head, MakeHead);
-        ArtCatalog.RegisterMesh(UpperArm, () => BodyForms.Of(BodyForms.Part.UpperArm).Build());
-        ArtCatalog.RegisterMesh(Forearm, () => BodyForms.Of(BodyForms.Part.Forearm).Build());
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
         ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.5f, 0.45f), Seg, 1f, 0.74f));
-        ArtCatalog.RegisterMesh(Thigh, () => BodyForms.Of(BodyForms.Part.Thigh).Build());
-        ArtCatalog.RegisterMesh(Shin, () => BodyForms.Of(BodyForms.Part.Shin).Build());
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));

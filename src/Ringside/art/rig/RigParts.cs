@@ -40,6 +40,13 @@ public sealed class RigParts
         Face.Shine = Sweat;
     }
 
+    /// <summary>Puts the finer sculpted meshes on, for a boxer shown up close rather than in the ring.</summary>
+    public void UseCloseUpMeshes()
+    {
+        foreach (var (r, part) in Muscles) r.MeshId = RigMeshes.BodyPart(part, true);
+        Torso.MeshId = RigMeshes.BodyPart(BodyForms.Part.Chest, true);
+    }
+
     public void Apply(BoxerLook look)
     {
         _tone = look.SkinTone;
