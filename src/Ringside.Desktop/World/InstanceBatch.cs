@@ -74,6 +74,19 @@ public sealed unsafe class InstanceBatch : IDisposable
     public int ChunkVertices(int chunk) => Math.Min(_perChunk, Count - _firstInstance[chunk]) * _source.VertexCount;
     /// <summary>A sphere around all of a chunk's copies, in the owner's space.</summary>
     public (Vector3 centre, float radius) Bounds(int chunk) => _bounds[chunk];
+    /// <summary>A sphere around all the copies, in the owner's space.</summary>
+    public Vector3 Centre { get; private set; }
+    public float Radius { get; private set; }
+
+    private void MeasureAll()
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var (c, r) in _bounds) { min = Vector3.Min(min, c - new Vector3(r)); max = Vector3.Max(max, c + new Vector3(r)); }
+        Centre = (min + max) / 2;
+        float radius = 0;
+        foreach (var (c, r) in _bounds) radius = MathF.Max(radius, Vector3.Distance(c, Centre) + r);
+        Radius = radius;
+    }
 
     /// <summary>Copy indices sorted by position along the axis on which the copies spread the most.</summary>
     internal static int[] SpatialOrder(IReadOnlyList<Matrix4x4> copies)
@@ -163,6 +176,7 @@ public sealed unsafe class InstanceBatch : IDisposable
             for (int k = 0; k < n; k++) Tint(owner, _order[first + k], k * vs);
             fixed (byte* p = _col) Raylib.UpdateMeshBuffer(mesh, 3, p, n * vs * 4, 0);
         }
+        if (moved) MeasureAll();
     }
 
     /// <summary>One copy's vertices through its matrix; normals scaled back to unit length once per copy.</summary>

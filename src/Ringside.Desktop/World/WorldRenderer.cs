@@ -401,18 +401,12 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>
     /// Near things first, so the software rasteriser's early depth test skips most of what lies
-    /// behind them. Huge shapes (floors, walls) go last: their centre says little about depth.
+    /// behind them. The key is the far side of each bounding sphere: the shells around the view
+    /// (stands, hall) reach farthest and go after everything standing in front of them.
     /// </summary>
     private void SortOpaque()
     {
-        for (int i = 0; i < _opaqueCount; i++)
-        {
-            ref var it = ref _opaque[i];
-            var m = it.World;
-            float size = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-            it.Depth = Vector3.DistanceSquared(m.Translation, _camPos) + (size > 9f || it.Renderer is InstancedRenderer ? 1e6f : 0f);
-        }
+        for (int i = 0; i < _opaqueCount; i++) _opaque[i].Depth = FarSide(ref _opaque[i]);
         for (int i = 1; i < _opaqueCount; i++)
         {
             var it = _opaque[i];
@@ -420,6 +414,23 @@ public sealed unsafe class WorldRenderer : IDisposable
             while (j >= 0 && _opaque[j].Depth > it.Depth) { _opaque[j + 1] = _opaque[j]; j--; }
             _opaque[j + 1] = it;
         }
+    }
+
+    /// <summary>How far from the camera an item can reach: the far side of its bounding sphere.</summary>
+    private float FarSide(ref Item it)
+    {
+        var (centre, radius) = Bounds(it.Renderer, it.World);
+        return Vector3.Distance(centre, _camPos) + radius;
+    }
+
+    private (Vector3 centre, float radius) Bounds(Behaviour r, in Matrix4x4 world)
+    {
+        if (r is InstancedRenderer ir)
+            // Copies not yet batched (their first frame) go last, as the crowd always went.
+            return _instanced.TryGetValue(ir, out var batch) ? (Vector3.Transform(batch.Centre, world), batch.Radius * WorldScale(world)) : (world.Translation, 1e4f);
+        var mr = (MeshRenderer)r;
+        var mesh = mr.Shape == PrimitiveShape.Mesh ? ArtMesh(mr.MeshId, mr.Unlit) : _primitives[(int)mr.Shape];
+        return (world.Translation, mesh == null ? 0f : mesh.Radius * WorldScale(world));
     }
 
     private void SortTransparent()
