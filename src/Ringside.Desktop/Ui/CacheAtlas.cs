@@ -146,6 +146,17 @@ public sealed unsafe class CacheAtlas : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>
+    /// The texture rectangle of a w × h piece drawn into a slot: t0 at its top-left, t1 at its
+    /// bottom-right (a render target's rows run bottom-up, so v falls down the piece).
+    /// </summary>
+    public void DrawnUv(AtlasSlot slot, int w, int h, out Vector2 t0, out Vector2 t1)
+    {
+        float aw = Width, ah = Height;
+        t0 = new Vector2(slot.X / aw, 1 - slot.Y / ah);
+        t1 = new Vector2((slot.X + w) / aw, 1 - (slot.Y + h) / ah);
+    }
+
     public void EndRender()
     {
         Rlgl.DrawRenderBatchActive();

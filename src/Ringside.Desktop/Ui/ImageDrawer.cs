@@ -152,10 +152,7 @@ public sealed class ImageDrawer
         if (!hit && e.LastLook == look && e.RefusedLook != look && _pendingPanels.Count < _pendingPanels.Capacity) _pendingPanels.Add((img, e));
         e.LastLook = look;
         if (!hit) return false;
-        var slot = e.Slot;
-        float aw = atlas.Width, ah = atlas.Height;
-        var t0 = new Vector2(slot.X / aw, 1 - slot.Y / ah);
-        var t1 = new Vector2((slot.X + e.PixelW) / aw, 1 - (slot.Y + e.PixelH) / ah);
+        atlas.DrawnUv(e.Slot, e.PixelW, e.PixelH, out var t0, out var t1);
         var c = RgbaByte.From(new Color(1, 1, 1, tint.A));
         _batch.SetTexture(atlas.TextureId);
         var p = m.Apply(x0 - PanelPad / s, y1 + PanelPad / s);

@@ -109,12 +109,8 @@ public sealed class LabelDrawer
 
     private void DrawCached(LabelEntry e, in Affine2 m, RgbaByte tint)
     {
-
         float s = e.CachedLook.Scale;
-        float aw = _atlas.Width, ah = _atlas.Height;
-        var slot = e.Slot;
-        var t0 = new Vector2(slot.X / aw, 1 - slot.Y / ah);
-        var t1 = new Vector2((slot.X + e.PixelW) / aw, 1 - (slot.Y + e.PixelH) / ah);
+        _atlas.DrawnUv(e.Slot, e.PixelW, e.PixelH, out var t0, out var t1);
         _batch.SetTexture(_atlas.TextureId);
         float x1 = e.X0 + e.PixelW / s, y0 = e.Y1 - e.PixelH / s;
         if (!m.Rotated && MathF.Abs(m.A - s) < 1e-3f && MathF.Abs(m.D + s) < 1e-3f)
