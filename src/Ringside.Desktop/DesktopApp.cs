@@ -220,7 +220,7 @@ public sealed class DesktopApp : IDisposable
                 // sixtieth of a second later, so no opening tween or lead-in is skipped.
                 _unseenFrames--;
                 DrawUnseen();
-                _startup.SceneBuilt(process, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+                _startup.SceneBuilt(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
                 Raylib.PollInputEvents();
                 last = clock.Elapsed.TotalSeconds - 1 / 60.0;
                 continue;

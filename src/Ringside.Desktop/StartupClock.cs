@@ -26,7 +26,7 @@ public sealed class StartupClock
     }
 
     /// <summary>A frame of a new scene drawn unseen (the previous picture stayed up); logged with the next one shown.</summary>
-    public void SceneBuilt(GameProcess process, double frameMs)
+    public void SceneBuilt(double frameMs)
     {
         _unseenMs += frameMs;
         _unseenFrames++;

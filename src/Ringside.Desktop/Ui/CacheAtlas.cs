@@ -44,10 +44,19 @@ public sealed unsafe class CacheAtlas : IDisposable
     /// <summary>How many times the drawn half filled up and started over.</summary>
     public int Resets { get; private set; }
 
-    public bool Fits(int w, int h) => w + 2 <= Width && h + 2 <= Height / 8;
+    /// <summary>
+    /// Room for a w × h drawn piece (an old slot is reused when the piece still fits in it); false
+    /// when the piece is too large for the atlas or no room was found even after starting over.
+    /// </summary>
+    public bool TryReserve(int w, int h, AtlasSlot old, out AtlasSlot slot)
+    {
+        slot = Fits(w, h) ? Allocate(w, h, old) : default;
+        return slot.W > 0;
+    }
 
-    /// <summary>Reserves room for a w × h drawn piece; an old slot is reused when the piece still fits in it.</summary>
-    public AtlasSlot Allocate(int w, int h, AtlasSlot old)
+    private bool Fits(int w, int h) => w + 2 <= Width && h + 2 <= Height / 8;
+
+    private AtlasSlot Allocate(int w, int h, AtlasSlot old)
     {
         if (old.Generation == Generation && old.W >= w && old.H >= h && old.W > 0) return old;
         // A little slack in width lets a changing number keep its slot.

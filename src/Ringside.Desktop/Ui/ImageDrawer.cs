@@ -194,9 +194,7 @@ public sealed class ImageDrawer
         e.RefusedLook = look;
         float s = look.Scale;
         int w = (int)MathF.Ceiling((look.X1 - look.X0) * s) + 2 * PanelPad, h = (int)MathF.Ceiling((look.Y1 - look.Y0) * s) + 2 * PanelPad;
-        if (!atlas.Fits(w, h)) return;
-        var slot = atlas.Allocate(w, h, e.Slot);
-        if (slot.W == 0) return;
+        if (!atlas.TryReserve(w, h, e.Slot, out var slot)) return;
         e.RefusedLook = null;
         var tint = Unpack(look.Tint);
         bool border = img.BorderWidth > 0 && img.BorderColor.A > 0.002f;

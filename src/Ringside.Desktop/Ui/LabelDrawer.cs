@@ -93,9 +93,7 @@ public sealed class LabelDrawer
         if (!Bounds(layout, look, out float x0, out float y0, out float x1, out float y1)) return;
         float s = look.Scale;
         int w = (int)MathF.Ceiling((x1 - x0) * s), h = (int)MathF.Ceiling((y1 - y0) * s);
-        if (!_atlas.Fits(w, h)) return;
-        var slot = _atlas.Allocate(w, h, e.Slot);
-        if (slot.W == 0) return;
+        if (!_atlas.TryReserve(w, h, e.Slot, out var slot)) return;
         e.RefusedLook = null;
         e.Slot = slot; e.X0 = x0; e.Y1 = y1; e.PixelW = w; e.PixelH = h;
         var oc = label.OutlineColor;
