@@ -174,22 +174,11 @@ public sealed class KnockoutReplay : Behaviour
             float w = span > 1e-5f ? Math.Clamp((t - _time[i]) / span, 0f, 1f) : 1f;
             for (int q = 0; q < n; q++)
             {
-                tracked[q].LocalEuler = LerpAngles(_euler[i * n + q], _euler[j * n + q], w);
+                tracked[q].LocalEuler = MathUtil.LerpEuler(_euler[i * n + q], _euler[j * n + q], w);
                 tracked[q].LocalPosition = Vector3.Lerp(_pos[i * n + q], _pos[j * n + q], w);
             }
             return;
         }
-    }
-
-    private static Vector3 LerpAngles(Vector3 a, Vector3 b, float w) =>
-        new(LerpAngle(a.X, b.X, w), LerpAngle(a.Y, b.Y, w), LerpAngle(a.Z, b.Z, w));
-
-    private static float LerpAngle(float a, float b, float w)
-    {
-        float d = (b - a) % 360f;
-        if (d > 180f) d -= 360f;
-        if (d < -180f) d += 360f;
-        return a + d * w;
     }
 
     private int Oldest() => _count < Frames ? 0 : _head;

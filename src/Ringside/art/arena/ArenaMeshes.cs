@@ -240,10 +240,6 @@ public static class ArenaMeshes
             m.AddVertex(a * MathF.Cos(t) + b * MathF.Sin(t), n, rim);
         }
         for (int i = 0; i < GlowSegments; i++)
-        {
-            int p = centre + 1 + i, q = centre + 1 + (i + 1) % GlowSegments;
-            m.AddTriangle(centre, p, q);
-            m.AddTriangle(centre, q, p);
-        }
+            AddTwoSided(m, centre, centre + 1 + i, centre + 1 + (i + 1) % GlowSegments);
     }
 }

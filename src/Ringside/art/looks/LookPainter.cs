@@ -48,15 +48,11 @@ public sealed class LookPainter : IArtPainter
         var img = SkinPainter.Paint(BodyForms.Part.Chest, tone);
         if (tattoo <= BoxerLook.NoTattoo) return img;
         var layer = new PixelImage(img.Width / 2, img.Height / 2);
-        PaintTattoo(new PixelPainter(layer), tattoo);
+        var ink = new PixelPainter(layer);
+        PaintTattoo(ink, tattoo);
         var p = new PixelPainter(img);
         for (int y = 0; y < img.Height; y++)
-            for (int x = 0; x < img.Width; x++)
-            {
-                int i = ((y / 2) * layer.Width + x / 2) * 4;
-                float alpha = layer.Rgba[i + 3] / 255f;
-                if (alpha > 0) p.Blend(x, y, new Color(layer.Rgba[i] / 255f, layer.Rgba[i + 1] / 255f, layer.Rgba[i + 2] / 255f), alpha);
-            }
+            for (int x = 0; x < img.Width; x++) p.Blend(x, y, ink.Get(x / 2, y / 2));
         return img;
     }
 

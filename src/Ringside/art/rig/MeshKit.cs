@@ -117,6 +117,13 @@ public static class MeshKit
         AppendLathe(mesh, profile, segments, 1, 1, color, transform);
     }
 
+    /// <summary>A triangle in both windings, so it shows from either side whichever way the renderer culls.</summary>
+    public static void AddTwoSided(MeshData mesh, int a, int b, int c)
+    {
+        mesh.AddTriangle(a, b, c);
+        mesh.AddTriangle(a, c, b);
+    }
+
     public static Vector2[] Profile(params float[] heightRadius)
     {
         var p = new Vector2[heightRadius.Length / 2];

@@ -14,6 +14,7 @@ public sealed class MuscleForm
 {
     public delegate float Relief(float angle, float height);
 
+    private readonly IReadOnlyList<Vector2> _profile;
     private readonly float[] _heights, _radii;
     private readonly Relief _relief;
 
@@ -33,8 +34,6 @@ public sealed class MuscleForm
         (_heights, _radii) = Resample(profile, rings);
     }
 
-    private readonly IReadOnlyList<Vector2> _profile;
-
     /// <summary>
     /// The same part with fewer rings and segments, for where it is seen from further off. Rings
     /// sit at the same fractions along the profile, so the part's texture fits both.
@@ -42,19 +41,17 @@ public sealed class MuscleForm
     public MuscleForm WithDetail(int rings, int segments) => new(_profile, rings, segments, ScaleX, ScaleZ, _relief);
 
     /// <summary>The height of a texture row: v 0 is the top ring, 1 the bottom one.</summary>
-    public float HeightAt(float v)
-    {
-        float r = Math.Clamp(1f - v, 0f, 1f) * (Rings - 1);
-        int i = Math.Min((int)r, Rings - 2);
-        return _heights[i] + (_heights[i + 1] - _heights[i]) * (r - i);
-    }
+    public float HeightAt(float v) => AtRow(_heights, v);
 
     /// <summary>The part's radius (before the elliptic scale) at a texture row.</summary>
-    public float RadiusAt(float v)
+    public float RadiusAt(float v) => AtRow(_radii, v);
+
+    /// <summary>A per-ring value at a texture row, between the two rings around it.</summary>
+    private float AtRow(float[] perRing, float v)
     {
         float r = Math.Clamp(1f - v, 0f, 1f) * (Rings - 1);
         int i = Math.Min((int)r, Rings - 2);
-        return _radii[i] + (_radii[i + 1] - _radii[i]) * (r - i);
+        return perRing[i] + (perRing[i + 1] - perRing[i]) * (r - i);
     }
 
     /// <summary>How far the muscles stand out at an angle and height; nothing where the part closes to a point.</summary>

@@ -76,17 +76,11 @@ public sealed class RigMeshes : IArtPainter
         for (int i = 0; i < n; i++)
         {
             int a = centre + 1 + i, b = centre + 1 + (i + 1) % n, c = a + n, d = b + n;
-            Both(m, centre, a, b);
-            Both(m, a, c, d);
-            Both(m, a, d, b);
+            AddTwoSided(m, centre, a, b);
+            AddTwoSided(m, a, c, d);
+            AddTwoSided(m, a, d, b);
         }
         return m;
-    }
-
-    private static void Both(MeshData m, int a, int b, int c)
-    {
-        m.AddTriangle(a, b, c);
-        m.AddTriangle(a, c, b);
     }
 
     private static MeshData Ball(float r)

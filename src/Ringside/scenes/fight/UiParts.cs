@@ -74,11 +74,10 @@ internal static class UiParts
 
     public static void Hide(SceneObject o) => o.Transform.LocalScale = Vector3.Zero;
 
-    /// <summary>A clear backdrop image on <paramref name="o"/>, which its screen dims in when it shows.</summary>
     /// <summary>
-    /// A clear full-screen backdrop under everything else of <paramref name="o"/>: as the first
-    /// child it draws first, and it reaches past the canvas, so a darkened backdrop covers the
-    /// sides of a wide window too.
+    /// A clear full-screen backdrop under everything else of <paramref name="o"/>, which its screen
+    /// dims in when it shows: as the first child it draws first, and it reaches past the canvas,
+    /// so a darkened backdrop covers the sides of a wide window too.
     /// </summary>
     public static Image ClearBack(SceneObject o)
     {

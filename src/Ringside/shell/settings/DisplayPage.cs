@@ -1,3 +1,4 @@
+using Ringside.Art;
 using Ringside.Data;
 using Ringside.Engine;
 using Ringside.Fight;
@@ -38,8 +39,13 @@ public sealed class DisplayPage : Behaviour
         Show(rumblevalue, FightRumble.Enabled);
         bool en = ZorKit.IFEnglish;
         // The language in use is the gold one.
-        if (englishmark != null) englishmark.Color = en ? Ringside.Art.UiStyle.ButtonGold : Ringside.Art.UiStyle.ButtonSecondary;
-        if (chinesemark != null) chinesemark.Color = !en ? Ringside.Art.UiStyle.ButtonGold : Ringside.Art.UiStyle.ButtonSecondary;
+        Mark(englishmark, en);
+        Mark(chinesemark, !en);
+    }
+
+    private static void Mark(Image? button, bool inUse)
+    {
+        if (button != null) button.Color = inUse ? UiStyle.ButtonGold : UiStyle.ButtonSecondary;
     }
 
     private static void Show(Label? label, bool on)
