@@ -119,6 +119,7 @@ public sealed class RigMeshes : IArtPainter
             profile[r] = new Vector2(c + h, SkullRadius(h));
         }
         var m = Lathe(profile, 16, 0.86f, 1f);
+        RaiseFaceNormals(m, c);
         var skin = new Vector2(0.25f, FacePainter.Row(-0.02f) / FacePainter.Height);
         int from = m.Positions.Count;
         var nose = Matrix4x4.CreateScale(0.75f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, c - 0.08f, SkullRadius(-0.08f) - 0.04f);
@@ -130,6 +131,33 @@ public sealed class RigMeshes : IArtPainter
         }
         for (int i = from; i < m.Uvs.Count; i++) m.Uvs[i] = skin;
         return Scaled(m);
+    }
+
+    /// <summary>
+    /// The revolved skull turns its lower front (mouth, cheeks, chin) to the floor like the
+    /// underside of a ball, so light from above leaves the lower face in a hard shadow band. A
+    /// face is flatter there: those normals are turned up towards the front, fading out at the
+    /// sides, over the brow and under the jaw, so the shading stays smooth.
+    /// </summary>
+    private static void RaiseFaceNormals(MeshData m, float centre)
+    {
+        for (int i = 0; i < m.Normals.Count; i++)
+        {
+            var n = m.Normals[i];
+            float h = m.Positions[i].Y - centre;
+            float flat = MathF.Sqrt(n.X * n.X + n.Z * n.Z);
+            if (n.Y >= 0 || flat < 1e-4f) continue;
+            float front = SmoothStep(0.2f, 0.8f, n.Z / flat);
+            float band = SmoothStep(0.08f, -0.05f, h) * SmoothStep(-0.5f, -0.36f, h);
+            float k = 1f - 0.75f * front * band;
+            m.Normals[i] = Vector3.Normalize(new Vector3(n.X, n.Y * k, n.Z));
+        }
+    }
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3 - 2 * t);
     }
 
     /// <summary>Radius of the skull at a height from its centre: round above, a firm jaw below.</summary>
