@@ -326,16 +326,19 @@ public sealed class DesktopApp : IDisposable
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        var part = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
+        bool partial = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
-        long t0 = Stopwatch.GetTimestamp();
-        _world.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
-        // The blood goes over the finished world (smoothed or not), under the UI.
-        if (blood) _blood!.Draw(render, w, h);
-        long t1 = Stopwatch.GetTimestamp();
-        _ui!.Draw(process, w, h);
-        if (part != null) Raylib.EndScissorMode();
+        long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        if (partial) DrawParts(process, w, h, ref t1);
+        else
+        {
+            _world.Draw(process, w, h);
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            // The blood goes over the finished world (smoothed or not), under the UI.
+            if (blood) _blood!.Draw(render, w, h);
+            t1 = Stopwatch.GetTimestamp();
+            _ui!.Draw(process, w, h);
+        }
         _keep.EndAndShow();
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         var png = capture ? ScreenCapture.FramePng() : null;
@@ -350,20 +353,36 @@ public sealed class DesktopApp : IDisposable
     /// Menus draw into the kept picture, and over only the part the rest decision named when the
     /// kept picture is whole; the fight, the post passes and captures draw straight to the window.
     /// </summary>
-    private ScreenRect? BeginKept(int w, int h, bool keep)
+    private bool BeginKept(int w, int h, bool keep)
     {
-        ScreenRect? part = keep && _keep.Holds(w, h) ? _rest.Area : null;
-        if (!keep && _rest.Area != null) _rest.Invalidate();
+        bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
+        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
         if (keep) _keep.Begin(w, h);
         else _keep.Forget();
-        _world!.CullArea = part;
-        _ui!.Clip = part;
-        if (part is { } a)
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        return partial;
+    }
+
+    /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
+    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    {
+        long worldTicks = 0;
+        foreach (var part in _rest.Parts)
         {
-            var (x, y, pw, ph) = a.Pixels();
+            long start = Stopwatch.GetTimestamp();
+            var (x, y, pw, ph) = part.Pixels();
             Raylib.BeginScissorMode(x, y, pw, ph);
+            _world!.CullArea = part;
+            _world.Draw(process, w, h);
+            worldTicks += Stopwatch.GetTimestamp() - start;
+            _ui!.Clip = part;
+            _ui.Draw(process, w, h);
+            Raylib.EndScissorMode();
         }
-        return part;
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        worldEnd += worldTicks;
     }
 
     /// <summary>
