@@ -45,9 +45,7 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.34f, 0.5f, 0.28f), 10));
         ArtCatalog.RegisterMesh(Head, MakeHead);
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
-        // The trunks flare to the hem, clear of the thighs in a wide stance (a narrower hem let the
-        // thighs' facets cut through its edge), with a segment more each side for a rounder hem.
-        ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.87f, -0.64f, 0.96f, -0.52f, 0.5f), Seg + 2, 1f, 0.74f));
+        ArtCatalog.RegisterMesh(Shorts, MakeShorts);
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, MakeShoulder);
@@ -81,6 +79,25 @@ public sealed class RigMeshes : IArtPainter
             AddTwoSided(m, centre, a, b);
             AddTwoSided(m, a, c, d);
             AddTwoSided(m, a, d, b);
+        }
+        return m;
+    }
+
+    /// <summary>
+    /// The trunks: snug at the waist, flaring and deepening front to back towards the hem, so the
+    /// thighs of the fight stance, bent forward and out, stay inside them (a narrower hem let the
+    /// thighs' facets cut through its edge), with a segment more each side for a rounder hem.
+    /// </summary>
+    private static MeshData MakeShorts()
+    {
+        var m = Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.99f, -0.64f, 1.02f, -0.52f, 0.55f), Seg + 2);
+        for (int i = 0; i < m.Positions.Count; i++)
+        {
+            var p = m.Positions[i];
+            float depth = 0.74f + 0.24f * SmoothStep(0.3f, -0.5f, p.Y);
+            m.Positions[i] = p with { Z = p.Z * depth };
+            var n = m.Normals[i];
+            m.Normals[i] = Vector3.Normalize(n with { Z = n.Z / depth });
         }
         return m;
     }
