@@ -36,6 +36,7 @@ public sealed class DesktopApp : IDisposable
     private bool _sceneRequested;
     private bool _qualityApplied;
     private readonly IdleRest _rest = new();
+    private readonly ScreenKeep _keep = new();
     private readonly StartupClock _startup = new();
     private Task? _paintAhead;
     private readonly Action[] _warmUp;
@@ -239,6 +240,7 @@ public sealed class DesktopApp : IDisposable
         _rest.ShouldDraw(Process, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
 
     public long RestedFrames => _rest.RestedFrames;
+    public long PartialFrames => _rest.PartialFrames;
 
     /// <summary>A frame that draws nothing still reads input, then sleeps out its sixtieth of a second.</summary>
     public static void Rest(Stopwatch clock, double frameStart)
@@ -314,14 +316,20 @@ public sealed class DesktopApp : IDisposable
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
+        bool partial = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
-        long t0 = Stopwatch.GetTimestamp();
-        _world.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
-        // The blood goes over the finished world (smoothed or not), under the UI.
-        if (blood) _blood!.Draw(render, w, h);
-        long t1 = Stopwatch.GetTimestamp();
-        _ui!.Draw(process, w, h);
+        long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        if (partial) DrawParts(process, w, h, ref t1);
+        else
+        {
+            _world.Draw(process, w, h);
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            // The blood goes over the finished world (smoothed or not), under the UI.
+            if (blood) _blood!.Draw(render, w, h);
+            t1 = Stopwatch.GetTimestamp();
+            _ui!.Draw(process, w, h);
+        }
+        _keep.EndAndShow();
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         var png = capture ? ScreenCapture.FramePng() : null;
         long t2 = Stopwatch.GetTimestamp();
@@ -331,12 +339,69 @@ public sealed class DesktopApp : IDisposable
         return png;
     }
 
+    /// <summary>
+    /// Menus draw into the kept picture, and over only the part the rest decision named when the
+    /// kept picture is whole; the fight, the post passes and captures draw straight to the window.
+    /// </summary>
+    private bool BeginKept(int w, int h, bool keep)
+    {
+        bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
+        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
+        if (keep) _keep.Begin(w, h);
+        else _keep.Forget();
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        return partial;
+    }
+
+    /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
+    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    {
+        long worldTicks = 0;
+        foreach (var part in _rest.Parts)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var (x, y, pw, ph) = part.Pixels();
+            Raylib.BeginScissorMode(x, y, pw, ph);
+            _world!.CullArea = part;
+            _world.Draw(process, w, h);
+            worldTicks += Stopwatch.GetTimestamp() - start;
+            _ui!.Clip = part;
+            _ui.Draw(process, w, h);
+            Raylib.EndScissorMode();
+        }
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        worldEnd += worldTicks;
+    }
+
+    /// <summary>
+    /// How far the picture on screen, built up from partial redraws, is from a whole redraw of the
+    /// same moment: the share of pixels that differ visibly (see <see cref="ScreenKeep.DifferenceFrom"/>),
+    /// or null when no kept picture shows.
+    /// </summary>
+    public double? KeptPictureDifference()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!_keep.Holds(w, h)) return null;
+        var shown = _keep.Read();
+        try
+        {
+            _rest.Invalidate();
+            Render();
+            return _keep.DifferenceFrom(shown);
+        }
+        finally { Raylib.UnloadImage(shown); }
+    }
+
     /// <summary>Draws the world and the UI into the back buffer without presenting; the next frame clears it.</summary>
     private void DrawUnseen()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _world!.Draw(Process, w, h);
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        _world.Draw(Process, w, h);
         _ui!.Draw(Process, w, h);
         Rlgl.DrawRenderBatchActive();
     }
@@ -386,6 +451,7 @@ public sealed class DesktopApp : IDisposable
     {
         (_audio as IDisposable)?.Dispose();
         _post?.Dispose();
+        _keep.Dispose();
         _blood?.Dispose();
         _world?.Dispose();
         _sprites?.Dispose();
