@@ -164,17 +164,7 @@ public sealed class DesktopApp : IDisposable
         () => _world!.WarmUp(),
         () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         () => _blood!.WarmUp(),
-        WarmUpMipmaps,
     };
-
-    private static void WarmUpMipmaps()
-    {
-        var img = Raylib.GenImageColor(64, 64, Raylib_cs.Color.White);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.UnloadTexture(tex);
-    }
 
     /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
     public void AfterFrame()
