@@ -236,8 +236,28 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Whether this frame must be drawn, or may leave the last picture on screen.</summary>
-    public bool ShouldDraw(bool force = false) =>
-        _rest.ShouldDraw(Process, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
+    public bool ShouldDraw(bool force = false)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        _rest.CanDrawParts = KeepsPicture(Process, capture: false) && _keep.Holds(w, h);
+        return _rest.ShouldDraw(Process, w, h, force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
+    }
+
+    /// <summary>
+    /// Menus draw into the kept picture; the fight (which changes everywhere), a frame with a
+    /// pass over the finished world (blood, smoothing, scaling) and a capture draw straight to the window.
+    /// </summary>
+    private static bool KeepsPicture(GameProcess process, bool capture)
+    {
+        var render = process.Render;
+        return !capture && !HasBlood(render) && !NeedsCapture(render) && !IdleRest.IsFight(process);
+    }
+
+    /// <summary>The fight keeps the blood pass on; while no blood shows, the pass would change no pixel. Low has no post passes at all.</summary>
+    private static bool HasBlood(IRenderHooks render) =>
+        render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+
+    private static bool NeedsCapture(IRenderHooks render) => render.Antialiasing || render.ResolutionScale < 0.99f;
 
     public long RestedFrames => _rest.RestedFrames;
     public long PartialFrames => _rest.PartialFrames;
@@ -307,16 +327,14 @@ public sealed class DesktopApp : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var render = process.Render;
-        // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
-        // Low has no post passes at all.
-        bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+        bool blood = HasBlood(render);
         // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
         // on the software renderer the capture costs more than the pixels it saves).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        bool partial = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
+        bool partial = BeginKept(w, h, keep: KeepsPicture(process, capture));
         if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
         if (partial) DrawParts(process, w, h, ref t1);
@@ -346,7 +364,6 @@ public sealed class DesktopApp : IDisposable
     private bool BeginKept(int w, int h, bool keep)
     {
         bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
-        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
         if (keep) _keep.Begin(w, h);
         else _keep.Forget();
         _world!.CullArea = null;
