@@ -303,6 +303,7 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int BackdropBakes => _world?.BackdropBakes ?? 0;
     public int WorldCulledVertices => _world?.CulledVertices ?? 0;
     public int UiQuads => _ui?.Quads ?? 0;
     public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
@@ -318,15 +319,17 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
-        // on the software renderer the capture costs more than the pixels it saves).
+        // A resolution scale below one (Low's half) draws the world into a small picture, stretched up
+        // once under the UI; the far scenery goes into it from its own picture (see Backdrop).
         float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
         long t0 = Stopwatch.GetTimestamp();
-        _world.Draw(process, w, h);
+        _world.Prepare(process, tw, th);
+        if (offscreen) _post!.BeginCapture(tw, th);
+        _world.Submit();
         if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
         // The blood goes over the finished world (smoothed or not), under the UI.
         if (blood) _blood!.Draw(render, w, h);
