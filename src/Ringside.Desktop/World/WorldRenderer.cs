@@ -95,6 +95,22 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
 
+    /// <summary>When set, only this part of the window is being drawn (a scissor holds the rest): whatever lies wholly outside it is dropped.</summary>
+    public ScreenRect? CullArea { get; set; }
+
+    /// <summary>A clip-space map that stretches a window area to the whole view, so the frustum built through it bounds that area.</summary>
+    public static Matrix4x4 CropTo(ScreenRect? area, int w, int h)
+    {
+        if (area is not { } a || a.IsEmpty) return Matrix4x4.Identity;
+        float x0 = a.MinX / w * 2 - 1, x1 = a.MaxX / w * 2 - 1;
+        float y0 = 1 - a.MaxY / h * 2, y1 = 1 - a.MinY / h * 2;
+        float sx = (x1 - x0) / 2, sy = (y1 - y0) / 2, cx = (x1 + x0) / 2, cy = (y1 + y0) / 2;
+        var m = Matrix4x4.Identity;
+        m.M11 = 1 / sx; m.M41 = -cx / sx;
+        m.M22 = 1 / sy; m.M42 = -cy / sy;
+        return m;
+    }
+
     /// <summary>Draws the world into the current target, <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public void Draw(GameProcess process, int w, int h)
     {
@@ -123,8 +139,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         CulledVertices = 0;
         if (camera == null) return;
 
-        // The low level shows the far scenery from a picture; the crowd holds still there.
-        _useBackdrop = process.Render.QualityLevel == 0;
+        // The low level shows the far scenery from a picture (the crowd holds still there), taken
+        // only while no other target is bound: a picture cannot be taken inside another.
+        _useBackdrop = process.Render.QualityLevel == 0 && Rlgl.GetActiveFramebuffer() == 0;
         if (!_useBackdrop) _backdrop.Invalidate();
         Collect(process.World);
         SetupLights(clear);
@@ -134,7 +151,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _camPos = camWorld.Translation;
         var view = _view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
         var proj = _proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
-        _frustum = Frustum.FromViewProjection(view * proj);
+        _frustum = Frustum.FromViewProjection(view * proj * CropTo(CullArea, w, h));
 
         _lighting.CameraPosition = _camPos;
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
