@@ -295,6 +295,7 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int BackdropBakes => _world?.BackdropBakes ?? 0;
     public int WorldCulledVertices => _world?.CulledVertices ?? 0;
     public int UiQuads => _ui?.Quads ?? 0;
     public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
@@ -310,19 +311,25 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
-        // on the software renderer the capture costs more than the pixels it saves).
-        float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
+        // A resolution scale below one (Low's half) draws the fight's world into a small picture,
+        // stretched up once under the UI. Menus stay sharp: they keep their picture and redraw only what moved.
+        float scale = IdleRest.IsFight(process) ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        bool partial = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
-        if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
+        bool keep = !offscreen && !blood && !capture && !IdleRest.IsFight(process);
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        // Outside the kept picture the world is gathered before any target is bound, so the
+        // low level can retake the hall's picture (see Backdrop) into a target of its own.
+        if (!keep) _world.Prepare(process, tw, th);
+        bool partial = BeginKept(w, h, keep);
+        if (offscreen) _post!.BeginCapture(tw, th);
         if (partial) DrawParts(process, w, h, ref t1);
         else
         {
-            _world.Draw(process, w, h);
+            if (keep) _world.Draw(process, w, h);
+            else _world.Submit();
             if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
             // The blood goes over the finished world (smoothed or not), under the UI.
             if (blood) _blood!.Draw(render, w, h);
