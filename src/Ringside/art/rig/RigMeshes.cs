@@ -86,7 +86,7 @@ public sealed class RigMeshes : IArtPainter
     /// <summary>
     /// The trunks: snug at the waist, flaring and deepening front to back towards the hem, so the
     /// thighs of the fight stance, bent forward and out, stay inside them (a narrower hem let the
-    /// thighs' facets cut through its edge), with a segment more each side for a rounder hem.
+    /// thighs' facets cut through its edge), with two more segments round for a rounder hem.
     /// </summary>
     private static MeshData MakeShorts()
     {
