@@ -164,17 +164,7 @@ public sealed class DesktopApp : IDisposable
         () => _world!.WarmUp(),
         () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         () => _blood!.WarmUp(),
-        WarmUpMipmaps,
     };
-
-    private static void WarmUpMipmaps()
-    {
-        var img = Raylib.GenImageColor(64, 64, Raylib_cs.Color.White);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.UnloadTexture(tex);
-    }
 
     /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
     public void AfterFrame()
@@ -305,6 +295,7 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int BackdropBakes => _world?.BackdropBakes ?? 0;
     public int WorldCulledVertices => _world?.CulledVertices ?? 0;
     public int UiQuads => _ui?.Quads ?? 0;
     public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
@@ -320,22 +311,31 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
-        // on the software renderer the capture costs more than the pixels it saves).
-        float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
+        // A resolution scale below one (Low's half) draws the fight's world into a small picture,
+        // stretched up once under the UI. Menus stay sharp: they keep their picture and redraw only what moved.
+        float scale = IdleRest.IsFight(process) ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        var part = BeginKept(w, h, keep: !offscreen && !blood && !capture && !IdleRest.IsFight(process));
-        if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
-        long t0 = Stopwatch.GetTimestamp();
-        _world.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
-        // The blood goes over the finished world (smoothed or not), under the UI.
-        if (blood) _blood!.Draw(render, w, h);
-        long t1 = Stopwatch.GetTimestamp();
-        _ui!.Draw(process, w, h);
-        if (part != null) Raylib.EndScissorMode();
+        int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
+        bool keep = !offscreen && !blood && !capture && !IdleRest.IsFight(process);
+        long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        // Outside the kept picture the world is gathered before any target is bound, so the
+        // low level can retake the hall's picture (see Backdrop) into a target of its own.
+        if (!keep) _world.Prepare(process, tw, th);
+        bool partial = BeginKept(w, h, keep);
+        if (offscreen) _post!.BeginCapture(tw, th);
+        if (partial) DrawParts(process, w, h, ref t1);
+        else
+        {
+            if (keep) _world.Draw(process, w, h);
+            else _world.Submit();
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            // The blood goes over the finished world (smoothed or not), under the UI.
+            if (blood) _blood!.Draw(render, w, h);
+            t1 = Stopwatch.GetTimestamp();
+            _ui!.Draw(process, w, h);
+        }
         _keep.EndAndShow();
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         var png = capture ? ScreenCapture.FramePng() : null;
@@ -350,20 +350,36 @@ public sealed class DesktopApp : IDisposable
     /// Menus draw into the kept picture, and over only the part the rest decision named when the
     /// kept picture is whole; the fight, the post passes and captures draw straight to the window.
     /// </summary>
-    private ScreenRect? BeginKept(int w, int h, bool keep)
+    private bool BeginKept(int w, int h, bool keep)
     {
-        ScreenRect? part = keep && _keep.Holds(w, h) ? _rest.Area : null;
-        if (!keep && _rest.Area != null) _rest.Invalidate();
+        bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
+        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
         if (keep) _keep.Begin(w, h);
         else _keep.Forget();
-        _world!.CullArea = part;
-        _ui!.Clip = part;
-        if (part is { } a)
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        return partial;
+    }
+
+    /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
+    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    {
+        long worldTicks = 0;
+        foreach (var part in _rest.Parts)
         {
-            var (x, y, pw, ph) = a.Pixels();
+            long start = Stopwatch.GetTimestamp();
+            var (x, y, pw, ph) = part.Pixels();
             Raylib.BeginScissorMode(x, y, pw, ph);
+            _world!.CullArea = part;
+            _world.Draw(process, w, h);
+            worldTicks += Stopwatch.GetTimestamp() - start;
+            _ui!.Clip = part;
+            _ui.Draw(process, w, h);
+            Raylib.EndScissorMode();
         }
-        return part;
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        worldEnd += worldTicks;
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Ringside.Desktop;
 /// any frame soon after input or while a tween runs. Otherwise a frame whose picture would equal
 /// the one on screen is not drawn again (the window keeps showing it). The slow motion of a menu
 /// left alone (a boxer's idle loop, the turning gear, the breathing focus ring) is drawn once it
-/// has moved half a pixel, and only over the area it covers (<see cref="Area"/>); other slow
+/// has moved half a pixel, and only over the area it covers (<see cref="Parts"/>); other slow
 /// changes (a ticking clock) are drawn whole every third frame. A whole redraw still happens
 /// twice a second, so a window uncovered by another one never stays stale for long.
 /// </summary>
@@ -29,8 +29,11 @@ public sealed class IdleRest
     /// <summary>Frames drawn over part of the window only.</summary>
     public long PartialFrames { get; private set; }
 
-    /// <summary>The part of the window to draw again, when <see cref="ShouldDraw"/> allowed less than all of it; null for all.</summary>
-    public ScreenRect? Area { get; private set; }
+    /// <summary>The parts of the window to draw again, when <see cref="ShouldDraw"/> allowed less than all of it; none for all.</summary>
+    public ReadOnlySpan<ScreenRect> Parts => _parts.AsSpan(0, _partCount);
+
+    private readonly ScreenRect[] _parts = new ScreenRect[ScreenMotion.MaxAreas];
+    private int _partCount;
 
     public bool ShouldDraw(GameProcess process, int width, int height, bool force)
     {
@@ -42,7 +45,7 @@ public sealed class IdleRest
         bool whole = force || fight || process.Render.ShowFrameCounter || !_hasDrawn || _rested >= MaxRestFrames;
         bool looks = _signature.View != _drawnView;
         bool busy = _sinceInput < InputGrace || process.Tweens.ActiveCount > 0;
-        Area = null;
+        _partCount = 0;
         if (whole || (looks && (busy || _rested >= AmbientEvery - 1))) return DrawWhole(process, width, height, fight);
         if (!looks && !busy)
         {
@@ -70,10 +73,17 @@ public sealed class IdleRest
     /// <summary>What moved is drawn again where it was and where it is; a move across most of the window draws it all.</summary>
     private bool DrawPart(int width, int height)
     {
-        var due = _motion.Due;
-        if (due.Area < width * height * 0.85f) { Area = due; PartialFrames++; }
-        if (Area == null) _motion.KeepShown();
-        else _motion.KeepDue();
+        var areas = _motion.DueAreas;
+        float total = 0;
+        foreach (var a in areas) total += a.Area;
+        if (total < width * height * 0.85f)
+        {
+            areas.CopyTo(_parts);
+            _partCount = areas.Length;
+            PartialFrames++;
+            _motion.KeepDue();
+        }
+        else _motion.KeepShown();
         return Drawn();
     }
 
@@ -97,6 +107,6 @@ public sealed class IdleRest
     public void Invalidate()
     {
         _hasDrawn = false;
-        Area = null;
+        _partCount = 0;
     }
 }

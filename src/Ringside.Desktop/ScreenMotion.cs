@@ -39,6 +39,16 @@ public sealed class ScreenMotion
     /// <summary>The window area holding everything that moved visibly, where it was and where it is.</summary>
     public ScreenRect Due { get; private set; }
 
+    /// <summary>
+    /// <see cref="Due"/> in up to <see cref="MaxAreas"/> separate pieces, so a turning gear in one
+    /// corner and a boxer in the middle do not make one box over most of the window.
+    /// </summary>
+    public ReadOnlySpan<ScreenRect> DueAreas => _areas.AsSpan(0, _areaCount);
+
+    public const int MaxAreas = 4;
+    private readonly ScreenRect[] _areas = new ScreenRect[MaxAreas];
+    private int _areaCount;
+
     public void Measure(GameProcess process, int width, int height)
     {
         _nowCount = 0;
@@ -58,18 +68,22 @@ public sealed class ScreenMotion
         (_shown, _now) = (_now, _shown);
         Array.Resize(ref _now, _shown.Length);
         _shownCount = _nowCount;
-        Pixels = 0;
-        Due = ScreenRect.Empty;
+        ClearDue();
     }
 
     /// <summary>The things that moved visibly were drawn again; the rest still show where they were.</summary>
     public void KeepDue()
     {
-        var area = Due;
         for (int i = 0; i < _nowCount; i++)
-            if (Redrawn(i, area)) _shown[i] = _now[i];
+            if (Redrawn(i)) _shown[i] = _now[i];
+        ClearDue();
+    }
+
+    private void ClearDue()
+    {
         Pixels = 0;
         Due = ScreenRect.Empty;
+        _areaCount = 0;
     }
 
     /// <summary>Nothing is known of the picture on screen: the next measure counts as a big move.</summary>
@@ -77,10 +91,12 @@ public sealed class ScreenMotion
 
     private void Compare()
     {
+        _areaCount = 0;
         if (_nowCount != _shownCount)
         {
             Pixels = float.PositiveInfinity;
             Due = _window;
+            _areas[_areaCount++] = _window;
             return;
         }
         float most = 0;
@@ -90,15 +106,51 @@ public sealed class ScreenMotion
         if (most < VisibleMove) return;
         // Whatever is half-way to a visible move goes along, so the parts of one boxer, each a
         // little out of step, are drawn in one frame rather than one each.
-        var due = ScreenRect.Empty;
         for (int i = 0; i < _nowCount; i++)
-            if (_now[i].MoveFrom(_shown[i]) >= CatchUp) due = due.Union(_shown[i].Bounds).Union(_now[i].Bounds);
-        Due = due.Intersect(_window);
+            if (_now[i].MoveFrom(_shown[i]) >= CatchUp) AddDue(_shown[i].Bounds.Union(_now[i].Bounds).Intersect(_window));
+        MergeOverlapping();
+        var due = ScreenRect.Empty;
+        for (int i = 0; i < _areaCount; i++) due = due.Union(_areas[i]);
+        Due = due;
     }
 
-    /// <summary>Whether a followed thing was drawn again in full: it went along, or lies wholly in the drawn area.</summary>
-    private bool Redrawn(int i, ScreenRect area) =>
-        _now[i].MoveFrom(_shown[i]) >= CatchUp || (area.Contains(_shown[i].Bounds) && area.Contains(_now[i].Bounds));
+    /// <summary>Joins an area to the piece it grows least (or that it touches), or starts a piece while there is room.</summary>
+    private void AddDue(ScreenRect r)
+    {
+        if (r.IsEmpty) return;
+        int best = -1;
+        float growth = float.MaxValue;
+        for (int i = 0; i < _areaCount; i++)
+        {
+            float g = _areas[i].Union(r).Area - _areas[i].Area - r.Area;
+            if (g < growth) { growth = g; best = i; }
+        }
+        if (best >= 0 && (growth <= 0 || _areaCount == MaxAreas)) _areas[best] = _areas[best].Union(r);
+        else _areas[_areaCount++] = r;
+    }
+
+    /// <summary>Pieces that came to overlap are drawn as one, so no pixel is drawn twice.</summary>
+    private void MergeOverlapping()
+    {
+        for (int i = 0; i < _areaCount; i++)
+            for (int j = i + 1; j < _areaCount; j++)
+            {
+                if (_areas[i].Intersect(_areas[j]).IsEmpty) continue;
+                _areas[i] = _areas[i].Union(_areas[j]);
+                _areas[j] = _areas[--_areaCount];
+                j = i;
+            }
+    }
+
+    /// <summary>Whether a followed thing was drawn again in full: it went along, or lies wholly in a drawn piece.</summary>
+    private bool Redrawn(int i)
+    {
+        if (_now[i].MoveFrom(_shown[i]) >= CatchUp) return true;
+        var both = _shown[i].Bounds.Union(_now[i].Bounds);
+        for (int a = 0; a < _areaCount; a++)
+            if (_areas[a].Contains(both)) return true;
+        return false;
+    }
 
     private void SetCamera(Camera? camera, int width, int height)
     {
@@ -154,18 +206,33 @@ public sealed class ScreenMotion
         f.Bounds = SphereBounds(centre, radius * WorldRenderer.WorldScale(world));
     }
 
-    /// <summary>The ring is drawn upright around the focused widget and breathes; see <see cref="FocusRingDrawer"/>.</summary>
+    /// <summary>
+    /// The ring is four bars drawn upright around the focused widget, breathing (see
+    /// <see cref="FocusRingDrawer"/>); each bar is followed alone, so its breath redraws the bars, not what they frame.
+    /// </summary>
     private void FollowRing(FocusNavigator navigator, float time, int width, int height)
     {
         if (!navigator.TryGetRing(out var placement, out var min, out var max)) return;
         var m = Affine2.From(placement, _canvasScale, width, height);
         var o = FocusRingDrawer.Reach(placement);
+        var t = FocusRingDrawer.Band(placement);
+        var lo = min - o;
+        var hi = max + o;
+        float shade = FocusRingDrawer.Alpha(time) / RingStepsPerPixel;
+        FollowBar(m, lo, new Vector2(hi.X, lo.Y + t.Y), shade);
+        FollowBar(m, new Vector2(lo.X, hi.Y - t.Y), hi, shade);
+        FollowBar(m, lo, new Vector2(lo.X + t.X, hi.Y), shade);
+        FollowBar(m, new Vector2(hi.X - t.X, lo.Y), hi, shade);
+    }
+
+    private void FollowBar(in Affine2 m, Vector2 lo, Vector2 hi, float shade)
+    {
         ref var f = ref Next();
-        f.A = m.Apply(min.X - o.X, min.Y - o.Y);
-        f.B = m.Apply(max.X + o.X, min.Y - o.Y);
-        f.C = m.Apply(max.X + o.X, max.Y + o.Y);
-        f.D = m.Apply(min.X - o.X, max.Y + o.Y);
-        f.Shade = FocusRingDrawer.Alpha(time) / RingStepsPerPixel;
+        f.A = m.Apply(lo.X, lo.Y);
+        f.B = m.Apply(hi.X, lo.Y);
+        f.C = m.Apply(hi.X, hi.Y);
+        f.D = m.Apply(lo.X, hi.Y);
+        f.Shade = shade;
         f.Bounds = ScreenRect.Around(f.A, f.B, f.C, f.D, Margin);
     }
 

@@ -21,7 +21,7 @@ public sealed class FocusRingDrawer
         var s = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
         if (s.X < 1e-3f || s.Y < 1e-3f) return;
         var o = Reach(placement);
-        var t = new Vector2(Thickness / s.X, Thickness / s.Y);
+        var t = Band(placement);
         var m = Affine2.From(placement, scale, screenW, screenH);
         var c = new RgbaByte(234, 212, 67, (byte)Alpha(time));
         var lo = min - o; var hi = max + o;
@@ -35,6 +35,10 @@ public sealed class FocusRingDrawer
     /// <summary>How far outside the widget the frame reaches, in the widget's local units.</summary>
     public static Vector2 Reach(CanvasPlacement placement) =>
         new(Outset / MathF.Max(1e-3f, MathF.Abs(placement.Scale.X)), Outset / MathF.Max(1e-3f, MathF.Abs(placement.Scale.Y)));
+
+    /// <summary>How thick the frame's bars are, in the widget's local units.</summary>
+    public static Vector2 Band(CanvasPlacement placement) =>
+        new(Thickness / MathF.Max(1e-3f, MathF.Abs(placement.Scale.X)), Thickness / MathF.Max(1e-3f, MathF.Abs(placement.Scale.Y)));
 
     /// <summary>The frame's opacity out of 255 at a time: a slow breath between 85% and full.</summary>
     public static float Alpha(float time) => 255 * (0.85f + 0.15f * MathF.Sin(time * 5f));

@@ -37,7 +37,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SceneLighting _lighting = new();
     private Item[] _opaque = new Item[256];
     private Item[] _transparent = new Item[32];
-    private int _opaqueCount, _transparentCount, _lightCount;
+    private Item[] _backdropItems = new Item[32];
+    private int _opaqueCount, _transparentCount, _backdropCount, _lightCount;
+    private readonly Backdrop _backdrop = new();
+    private bool _useBackdrop;
     private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
     private Func<string, string>? _shaderRule;
     private int _quality = -1;
@@ -86,6 +89,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Pictures of the far scenery taken since start.</summary>
+    public int BackdropBakes => _backdrop.Bakes;
+
     /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
 
@@ -105,33 +111,48 @@ public sealed unsafe class WorldRenderer : IDisposable
         return m;
     }
 
+    /// <summary>Draws the world into the current target, <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public void Draw(GameProcess process, int w, int h)
     {
+        Prepare(process, w, h);
+        Submit();
+    }
+
+    private Camera? _camera;
+    private EColor _clear;
+    private Matrix4x4 _view, _proj;
+    private int _w, _h;
+
+    /// <summary>
+    /// Gathers this frame's world and retakes the far scenery's picture if it went stale, before
+    /// the target the world is drawn into is bound (a picture cannot be taken inside another).
+    /// </summary>
+    public void Prepare(GameProcess process, int w, int h)
+    {
         _frame++;
-        var camera = Camera.Main;
-        var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
+        var camera = _camera = Camera.Main;
+        var clear = _clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
         var tint = Tint;
-        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
+        _w = w; _h = h;
         DrawCalls = 0;
         Vertices = 0;
         CulledVertices = 0;
         if (camera == null) return;
 
+        // The low level shows the far scenery from a picture (the crowd holds still there), taken
+        // only while no other target is bound: a picture cannot be taken inside another.
+        _useBackdrop = process.Render.QualityLevel == 0 && Rlgl.GetActiveFramebuffer() == 0;
+        if (!_useBackdrop) _backdrop.Invalidate();
         Collect(process.World);
         SetupLights(clear);
         RefreshShaderRule(process.Render);
 
         var camWorld = camera.Transform.WorldMatrix;
         _camPos = camWorld.Translation;
-        var view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
-        var proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        var view = _view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
+        var proj = _proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
         _frustum = Frustum.FromViewProjection(view * proj * CropTo(CullArea, w, h));
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
         _lighting.CameraPosition = _camPos;
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
@@ -139,8 +160,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
         _baked.SetScene(_lighting);
+        if (_backdropCount > 0) BakeBackdropIfStale(camera, view, w, h, clear);
+    }
 
-        SortOpaque();
+    /// <summary>Draws what <see cref="Prepare"/> gathered into the current target.</summary>
+    public void Submit()
+    {
+        var clear = _clear;
+        var tint = Tint;
+        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
+        if (_camera == null) return;
+        var view = _view;
+        var proj = _proj;
+        int w = _w, h = _h;
+        if (_backdropCount > 0) _backdrop.Draw(view * proj, w, h);
+        Begin3D(proj, view);
+        SortOpaque(_opaque, _opaqueCount);
         // Blending reads back every pixel; the software rasteriser is much faster without it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -157,19 +192,72 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
+        Array.Clear(_backdropItems, 0, _backdropCount);
         if (_frame % 300 == 0) DropStaleInstanced();
+    }
+
+    private static void Begin3D(in Matrix4x4 proj, in Matrix4x4 view)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Retakes the far scenery's picture when the view or the scenery left it, from this frame's camera.</summary>
+    private void BakeBackdropIfStale(Camera camera, in Matrix4x4 view, int w, int h, EColor clear)
+    {
+        var rotation = camera.Transform.WorldRotation;
+        float fov = camera.FieldOfView * MathUtil.Deg2Rad;
+        double signature = BackdropSignature();
+        if (!_backdrop.NeedsBake(w, h, _camPos, rotation, fov, signature)) return;
+        var proj = Backdrop.Projection(fov, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        var seen = _frustum;
+        _frustum = Frustum.FromViewProjection(view * proj);
+        _backdrop.BeginBake(w, h, RgbaFrom(clear));
+        Begin3D(proj, view);
+        SortOpaque(_backdropItems, _backdropCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < _backdropCount; i++) DrawItem(ref _backdropItems[i]);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+        _backdrop.EndBake(w, h, _camPos, rotation, fov, signature);
+        _frustum = seen;
+    }
+
+    /// <summary>
+    /// A sum that moves when anything in the far scenery does: which renderers, where, in what
+    /// colour, and each crowd batch's restreams (moved or relit copies).
+    /// </summary>
+    private double BackdropSignature()
+    {
+        double sum = _backdropCount;
+        for (int i = 0; i < _backdropCount; i++)
+        {
+            ref var it = ref _backdropItems[i];
+            var t = it.World.Translation;
+            var col = it.Renderer is MeshRenderer mr ? mr.Color : ((InstancedRenderer)it.Renderer).Color;
+            double changes = it.Renderer is InstancedRenderer ir && Instanced(ir, it.World) is { } batch ? batch.Changes : 0;
+            sum += (i + 1) * (t.X * 1.31 + t.Y * 1.77 + t.Z * 2.13 + it.World.M11 + it.World.M22 + it.World.M33
+                + col.R * 3.1 + col.G * 3.7 + col.B * 4.3 + changes * 0.917 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(it.Renderer) % 9973);
+        }
+        return sum;
     }
 
     private void Collect(SceneWorld world)
     {
-        _opaqueCount = 0; _transparentCount = 0; _lightCount = 0;
+        _opaqueCount = 0; _transparentCount = 0; _backdropCount = 0; _lightCount = 0;
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, false);
     }
 
-    private void Visit(SceneObject o, in Matrix4x4 parent)
+    private void Visit(SceneObject o, in Matrix4x4 parent, bool backdrop)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.Rect != null) return;
+        backdrop |= _useBackdrop && o.Layer == RenderLayer.Backdrop;
         var world = o.Transform.LocalMatrix * parent;
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -179,10 +267,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             switch (c)
             {
                 case MeshRenderer mr:
-                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f || TextureBlends(mr.Texture));
+                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f || TextureBlends(mr.Texture), backdrop);
                     break;
                 case InstancedRenderer ir:
-                    if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f);
+                    if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f, backdrop);
                     break;
                 case Light l:
                     if (_lightCount < Shaders.MaxLights && l.Intensity > 0) _lights[_lightCount++] = (l, world);
@@ -190,15 +278,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
         var children = o.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], world);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, backdrop);
     }
 
     private bool TextureBlends(string? name) => name != null && _textures.Texture(name) is { HasAlpha: true };
 
-    private void Add(Behaviour r, in Matrix4x4 world, bool transparent)
+    /// <summary>Blended things in the far scenery (the crowd's flashes) stay live: they change every frame.</summary>
+    private void Add(Behaviour r, in Matrix4x4 world, bool transparent, bool backdrop)
     {
-        ref var list = ref transparent ? ref _transparent : ref _opaque;
-        ref int count = ref transparent ? ref _transparentCount : ref _opaqueCount;
+        bool still = backdrop && !transparent;
+        ref var list = ref transparent ? ref _transparent : ref still ? ref _backdropItems : ref _opaque;
+        ref int count = ref transparent ? ref _transparentCount : ref still ? ref _backdropCount : ref _opaqueCount;
         if (count == list.Length) Array.Resize(ref list, count * 2);
         list[count++] = new Item { Renderer = r, World = world };
     }
@@ -420,15 +510,15 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// behind them. The key is the far side of each bounding sphere: the shells around the view
     /// (stands, hall) reach farthest and go after everything standing in front of them.
     /// </summary>
-    private void SortOpaque()
+    private void SortOpaque(Item[] items, int count)
     {
-        for (int i = 0; i < _opaqueCount; i++) _opaque[i].Depth = FarSide(ref _opaque[i]);
-        for (int i = 1; i < _opaqueCount; i++)
+        for (int i = 0; i < count; i++) items[i].Depth = FarSide(ref items[i]);
+        for (int i = 1; i < count; i++)
         {
-            var it = _opaque[i];
+            var it = items[i];
             int j = i - 1;
-            while (j >= 0 && _opaque[j].Depth > it.Depth) { _opaque[j + 1] = _opaque[j]; j--; }
-            _opaque[j + 1] = it;
+            while (j >= 0 && items[j].Depth > it.Depth) { items[j + 1] = items[j]; j--; }
+            items[j + 1] = it;
         }
     }
 
@@ -471,6 +561,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var e in _artMeshes.Values) e.mesh.Dispose();
         foreach (var e in _flatArtMeshes.Values) e.mesh.Dispose();
         foreach (var e in _instanced.Values) e.Dispose();
+        _backdrop.Dispose();
         _pixel.Dispose();
         _vertex.Dispose();
         _baked.Dispose();

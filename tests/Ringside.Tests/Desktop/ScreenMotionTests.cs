@@ -121,4 +121,21 @@ public sealed class ScreenMotionTests
         Assert.True(float.IsPositiveInfinity(s.Motion.Pixels));
         Assert.Equal(new ScreenRect(0, 0, W, H), s.Motion.Due);
     }
+
+    [Fact]
+    public void Things_apart_are_drawn_as_separate_pieces()
+    {
+        using var s = new Stage();
+        s.Picture.Transform.LocalEuler = new Vector3(0, 0, 1f);
+        s.Near.Transform.LocalPosition = new Vector3(0.05f, 0, 0);
+        s.Measure();
+        var pieces = s.Motion.DueAreas.ToArray();
+        Assert.Equal(2, pieces.Length);
+        Assert.True(pieces[0].Intersect(pieces[1]).IsEmpty);
+        // Two pieces cover far less than one box around both would.
+        Assert.True(pieces.Sum(p => p.Area) < 0.5f * s.Motion.Due.Area, string.Join(", ", pieces));
+        s.Motion.KeepDue();
+        s.Measure();
+        Assert.Empty(s.Motion.DueAreas.ToArray());
+    }
 }
