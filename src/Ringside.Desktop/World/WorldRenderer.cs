@@ -26,6 +26,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
     private readonly LitShader _baked;
+    // The same three without the texture read, for meshes drawn with raylib's white texture.
+    private readonly LitShader _pixelFlat, _vertexFlat, _bakedFlat;
+    private readonly LitShader[] _shaders;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
@@ -53,6 +56,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
         _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
         _baked = new LitShader(Shaders.BakedVertex, Shaders.BakedFragment);
+        _pixelFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelFragment));
+        _vertexFlat = new LitShader(Shaders.VertexLitVertex, Shaders.Untextured(Shaders.VertexLitFragment));
+        _bakedFlat = new LitShader(Shaders.BakedVertex, Shaders.Untextured(Shaders.BakedFragment));
+        _shaders = new[] { _pixel, _vertex, _baked, _pixelFlat, _vertexFlat, _bakedFlat };
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -75,12 +82,12 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
 
-    /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
+    /// <summary>Draws one cube with each shader off-screen so they compile during loading.</summary>
     public void WarmUp()
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
         _lighting.Count = 0;
-        foreach (var s in new[] { _pixel, _vertex, _baked })
+        foreach (var s in _shaders)
         {
             s.SetScene(_lighting);
             s.SetMaterial(0, false, 0);
@@ -157,9 +164,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
         _lighting.Tint = tint;
-        _pixel.SetScene(_lighting);
-        _vertex.SetScene(_lighting);
-        _baked.SetScene(_lighting);
+        foreach (var s in _shaders) s.SetScene(_lighting);
         if (_backdropCount > 0) BakeBackdropIfStale(camera, view, w, h, clear);
     }
 
@@ -401,6 +406,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
+            if (tex == 0) shader = Untextured(shader);
             float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : BaseSpecular + WetSpecular * wet, wet);
             if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
@@ -411,7 +417,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var batch = Instanced(ir, item.World);
             if (batch == null) return;
             // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
-            Prepare(_baked, item.World, ir.Color, 0);
+            Prepare(_bakedFlat, item.World, ir.Color, 0);
             var m = Matrix4x4.Transpose(item.World);
             float scale = WorldScale(item.World);
             for (int i = 0; i < batch.Chunks; i++)
@@ -424,6 +430,13 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// A shader's twin without the texture read. An untextured mesh samples raylib's white pixel,
+    /// which multiplies by exactly one; on the software rasteriser that read is a large part of
+    /// a simple pixel's cost, and the stands, the ring and the crowd have no texture.
+    /// </summary>
+    private LitShader Untextured(LitShader s) => s == _pixel ? _pixelFlat : s == _vertex ? _vertexFlat : s == _baked ? _bakedFlat : s;
 
     /// <summary>Whether a bounding sphere touches the view; what does not is counted and skipped.</summary>
     private bool Sees(Vector3 centre, float radius, int vertices)
@@ -562,8 +575,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var e in _flatArtMeshes.Values) e.mesh.Dispose();
         foreach (var e in _instanced.Values) e.Dispose();
         _backdrop.Dispose();
-        _pixel.Dispose();
-        _vertex.Dispose();
-        _baked.Dispose();
+        foreach (var s in _shaders) s.Dispose();
     }
 }
