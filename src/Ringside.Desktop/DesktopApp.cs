@@ -244,21 +244,19 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>
-    /// Menus draw into the kept picture; the fight (which changes everywhere), a frame with a
-    /// pass over the finished world (blood, smoothing, scaling) and a capture draw straight to the window.
+    /// Menus draw into the kept picture (smoothed too: the smoothing draws into it); the fight
+    /// (which changes everywhere), a frame with blood and a capture draw straight to the window.
     /// </summary>
     private static bool KeepsPicture(GameProcess process, bool capture)
     {
         var render = process.Render;
-        return !capture && !HasBlood(render) && !NeedsCapture(render) && !IdleRest.IsFight(process);
+        return !capture && !HasBlood(render) && !IdleRest.IsFight(process);
     }
 
     /// <summary>The fight keeps the blood pass on; while no blood shows, the pass would change no pixel. Low has no post passes at all.</summary>
     private static bool HasBlood(IRenderHooks render) =>
         render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
 
-    /// <summary>Outside the fight the world is drawn at full size, so only smoothing needs it captured.</summary>
-    private static bool NeedsCapture(IRenderHooks render) => render.Antialiasing;
 
     public long RestedFrames => _rest.RestedFrames;
     public long PartialFrames => _rest.PartialFrames;
@@ -343,13 +341,13 @@ public sealed class DesktopApp : IDisposable
         // low level can retake the hall's picture (see Backdrop) into a target of its own.
         if (!keep) _world.Prepare(process, tw, th);
         bool partial = BeginKept(w, h, keep);
-        if (offscreen) _post!.BeginCapture(tw, th);
-        if (partial) DrawParts(process, w, h, ref t1);
+        if (offscreen && !partial) _post!.BeginCapture(tw, th);
+        if (partial) DrawParts(process, w, h, smooth, ref t1);
         else
         {
             if (keep) _world.Draw(process, w, h);
             else _world.Submit();
-            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth, keep ? _keep.Target : null);
             // The blood goes over the finished world (smoothed or not), under the UI.
             if (blood) _blood!.Draw(render, w, h);
             t1 = Stopwatch.GetTimestamp();
@@ -380,7 +378,7 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
-    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    private void DrawParts(GameProcess process, int w, int h, bool smooth, ref long worldEnd)
     {
         long worldTicks = 0;
         foreach (var part in _rest.Parts)
@@ -389,7 +387,11 @@ public sealed class DesktopApp : IDisposable
             var (x, y, pw, ph) = part.Pixels();
             Raylib.BeginScissorMode(x, y, pw, ph);
             _world!.CullArea = part;
+            // The smoothing reads its captured world around each pixel; outside the part that
+            // capture still holds the picture the part is drawn over.
+            if (smooth) _post!.BeginCapture(w, h);
             _world.Draw(process, w, h);
+            if (smooth) _post!.EndCaptureAndDraw(w, h, true, _keep.Target);
             worldTicks += Stopwatch.GetTimestamp() - start;
             _ui!.Clip = part;
             _ui.Draw(process, w, h);
