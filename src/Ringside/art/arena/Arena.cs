@@ -21,6 +21,8 @@ public sealed class Arena
     public List<Light> Spotlights { get; } = new();
     public List<CrowdAnimator> Crowd { get; } = new();
     public CameraFlashes? Flashes { get; set; }
+    /// <summary>Each side's ropes, in <see cref="ArenaMeshes.RopeSides"/> order.</summary>
+    public MeshRenderer[] Ropes { get; } = new MeshRenderer[4];
     public Color Background { get; init; }
 
     /// <summary>Where the boxers start, in the ring root's space.</summary>

@@ -20,6 +20,11 @@ public static class ArenaBuilder
         var geometry = new SceneObject("Hall", root);
         // The hall's lighting is baked into its vertex colours (see LightBaker); only the boxers are lit live.
         Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue)).Unlit = true;
+        for (int side = 0; side < arena.Ropes.Length; side++)
+        {
+            arena.Ropes[side] = Static(geometry, "Ropes" + side, ArenaMeshes.Ropes(style.Venue, side));
+            arena.Ropes[side].Unlit = true;
+        }
         var canvas = Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue));
         canvas.Texture = ArenaPainter.CanvasTexture(style.Venue);
         canvas.Unlit = true;

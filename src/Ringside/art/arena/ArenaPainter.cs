@@ -15,6 +15,11 @@ public sealed class ArenaPainter : IArtPainter
         {
             var style = VenueStyle.For(v);
             ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => Baked(ArenaMeshes.MakeRing(style), style));
+            for (int side = 0; side < ArenaMeshes.RopeSides.Length; side++)
+            {
+                int k = side;
+                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, k), () => Baked(ArenaMeshes.MakeRopes(style, k), style));
+            }
             ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), () => Baked(ArenaMeshes.MakeCanvas(), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => Baked(ArenaMeshes.MakeStands(style), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Truss(v), () => Baked(ArenaMeshes.MakeTruss(style), style));
