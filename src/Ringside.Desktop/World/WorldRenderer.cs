@@ -26,6 +26,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
     private readonly LitShader _baked;
+    private readonly LitShader _vertexSoft;
+    private readonly LitShader _pixelSoft;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
@@ -37,7 +39,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SceneLighting _lighting = new();
     private Item[] _opaque = new Item[256];
     private Item[] _transparent = new Item[32];
-    private int _opaqueCount, _transparentCount, _lightCount;
+    private int[] _soft = new int[64];
+    private int _opaqueCount, _transparentCount, _lightCount, _softCount;
+    private bool _softPass;
     private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
     private Func<string, string>? _shaderRule;
     private int _quality = -1;
@@ -50,6 +54,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
         _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
         _baked = new LitShader(Shaders.BakedVertex, Shaders.BakedFragment);
+        _vertexSoft = new LitShader(Shaders.VertexLitSoftVertex, Shaders.VertexLitSoftFragment);
+        _pixelSoft = new LitShader(Shaders.PixelVertex, Shaders.PixelSoftFragment);
+        _vertexSoft.SetEdgeBand(SoftEdgeBand);
+        _pixelSoft.SetEdgeBand(SoftEdgeBand);
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -68,6 +76,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>At the low level every object, large or small, sees only its strongest lights.</summary>
     private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
+    /// <summary>
+    /// Small lit shapes (the boxers' parts, props) fade out over the last part of their turn
+    /// away from the camera: how far from edge-on, as a cosine, the fade begins.
+    /// </summary>
+    public const float SoftEdgeBand = 0.25f;
     /// <summary>The highlight every lit material has, and what a drenched skin adds to it.</summary>
     private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
@@ -77,7 +90,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
         _lighting.Count = 0;
-        foreach (var s in new[] { _pixel, _vertex, _baked })
+        foreach (var s in new[] { _pixel, _vertex, _baked, _vertexSoft, _pixelSoft })
         {
             s.SetScene(_lighting);
             s.SetMaterial(0, false, 0);
@@ -85,6 +98,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         Raylib.EndMode3D();
     }
+
+    /// <summary>
+    /// Whether small lit shapes get soft silhouettes (at every level but the low one): their
+    /// outlines are the edges that crawl most as the boxers move.
+    /// </summary>
+    public bool SoftEdges { get; set; } = true;
 
     /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
@@ -123,13 +142,22 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel.SetScene(_lighting);
         _vertex.SetScene(_lighting);
         _baked.SetScene(_lighting);
+        _vertexSoft.SetScene(_lighting);
+        _pixelSoft.SetScene(_lighting);
 
         SortOpaque();
         // Blending reads back every pixel; the software rasteriser is much faster without it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
+        bool soft = SoftEdges && process.Render.QualityLevel > 0;
+        _softCount = 0;
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            if (soft && HasSoftEdges(ref _opaque[i])) Remember(i);
+            else DrawItem(ref _opaque[i]);
+        }
         Rlgl.EnableColorBlend();
+        DrawSoft();
         if (_transparentCount > 0)
         {
             SortTransparent();
@@ -142,6 +170,35 @@ public sealed unsafe class WorldRenderer : IDisposable
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
         if (_frame % 300 == 0) DropStaleInstanced();
+    }
+
+    private void Remember(int index)
+    {
+        if (_softCount == _soft.Length) Array.Resize(ref _soft, _softCount * 2);
+        _soft[_softCount++] = index;
+    }
+
+    /// <summary>
+    /// The soft-edged shapes go after everything else opaque, far ones first by their centres
+    /// (a glove held before the face goes before the head seen from behind), so each fading
+    /// outline blends over what really lies behind it: other parts, the ring, the hall.
+    /// </summary>
+    private void DrawSoft()
+    {
+        if (_softCount == 0) return;
+        SortSoft();
+        _softPass = true;
+        for (int i = 0; i < _softCount; i++) DrawItem(ref _opaque[_soft[i]]);
+        Rlgl.DrawRenderBatchActive();
+        _softPass = false;
+    }
+
+    /// <summary>Small lit art meshes: the boxers' parts and the props; not floors, stands or self-lit signs.</summary>
+    private bool HasSoftEdges(ref Item item)
+    {
+        if (item.Renderer is not MeshRenderer { Shape: PrimitiveShape.Mesh, Unlit: false } mr) return false;
+        var mesh = ArtMesh(mr.MeshId, false);
+        return mesh != null && WorldRadius(mesh, item.World) <= SmallObjectRadius;
     }
 
     private void Collect(SceneWorld world)
@@ -295,6 +352,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
+            if (_softPass) shader = shader == _pixel ? _pixelSoft : shader == _vertex ? _vertexSoft : shader;
             float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : BaseSpecular + WetSpecular * wet, wet);
             if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
@@ -433,6 +491,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         return (world.Translation, mesh == null ? 0f : mesh.Radius * WorldScale(world));
     }
 
+    private void SortSoft()
+    {
+        for (int i = 0; i < _softCount; i++)
+            _opaque[_soft[i]].Depth = Vector3.DistanceSquared(_opaque[_soft[i]].World.Translation, _camPos);
+        for (int i = 1; i < _softCount; i++)
+        {
+            int it = _soft[i];
+            float d = _opaque[it].Depth;
+            int j = i - 1;
+            while (j >= 0 && _opaque[_soft[j]].Depth < d) { _soft[j + 1] = _soft[j]; j--; }
+            _soft[j + 1] = it;
+        }
+    }
+
     private void SortTransparent()
     {
         for (int i = 0; i < _transparentCount; i++)
@@ -458,5 +530,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel.Dispose();
         _vertex.Dispose();
         _baked.Dispose();
+        _vertexSoft.Dispose();
+        _pixelSoft.Dispose();
     }
 }
