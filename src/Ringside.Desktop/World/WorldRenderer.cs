@@ -77,7 +77,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
     /// <summary>
-    /// Small lit shapes (the boxers' parts, props) fade out over the last part of their turn
+    /// Small lit shapes (the boxers' parts) fade out over the last part of their turn
     /// away from the camera: how far from edge-on, as a cosine, the fade begins.
     /// </summary>
     public const float SoftEdgeBand = 0.25f;
@@ -98,12 +98,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
         Raylib.EndMode3D();
     }
-
-    /// <summary>
-    /// Whether small lit shapes get soft silhouettes (at every level but the low one): their
-    /// outlines are the edges that crawl most as the boxers move.
-    /// </summary>
-    public bool SoftEdges { get; set; } = true;
 
     /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
@@ -149,7 +143,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Blending reads back every pixel; the software rasteriser is much faster without it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        bool soft = SoftEdges && process.Render.QualityLevel > 0;
+        // Every level but the low one softens the boxers' outlines, the edges that crawl most as they move.
+        bool soft = process.Render.QualityLevel > 0;
         _softCount = 0;
         for (int i = 0; i < _opaqueCount; i++)
         {
@@ -193,7 +188,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _softPass = false;
     }
 
-    /// <summary>Small lit art meshes: the boxers' parts and the props; not floors, stands or self-lit signs.</summary>
+    /// <summary>Small lit art meshes (in a fight, the boxers' parts); not floors, stands, the ring or self-lit signs.</summary>
     private bool HasSoftEdges(ref Item item)
     {
         if (item.Renderer is not MeshRenderer { Shape: PrimitiveShape.Mesh, Unlit: false } mr) return false;
