@@ -48,7 +48,8 @@ public sealed class Bench
         _app.WorldTicks = _app.UiTicks = _app.PresentTicks = 0;
         _viewFrames = _headHiddenFrames = _headCoveredFrames = 0;
         int frames = 0;
-        long rested0 = _app.RestedFrames;
+        long rested0 = _app.RestedFrames, partial0 = _app.PartialFrames;
+        int bakes0 = _app.BackdropBakes;
         bool paced = !BotPlays(_scene);
         var cpu0 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var sw = Stopwatch.StartNew();
@@ -67,6 +68,7 @@ public sealed class Bench
         double perFrame(long ticks) => frames == 0 ? 0 : ticks * 1000.0 / Stopwatch.Frequency / frames;
         double worldMs = perFrame(_app.WorldTicks), uiMs = perFrame(_app.UiTicks), presentMs = perFrame(_app.PresentTicks);
         var times = _times.AsSpan(0, frames).ToArray();
+        double? keptDifference = paced ? _app.KeptPictureDifference() : null;
         var baseline = new double[frames];
         var cpu1 = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < frames; i++)
@@ -85,7 +87,7 @@ public sealed class Bench
         var render = Summary(_render.AsSpan(0, frames));
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci,
-            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"culled_vertices\":{32},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"rested_share\":{31:0.###},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
+            "{{\"frames\":{0},\"median_ms\":{1:0.###},\"p99_ms\":{2:0.###},\"baseline_median_ms\":{3:0.###},\"logic_alloc_per_frame\":{4:0.#},\"logic_alloc_median\":{14},\"logic_alloc_frames\":{15},\"render_alloc_per_frame\":{5:0.#},\"render_alloc_median\":{16},\"render_alloc_frames\":{17},\"world_submit_ms\":{9:0.###},\"draw_calls\":{12},\"vertices\":{13},\"culled_vertices\":{32},\"backdrop_bakes\":{35},\"ui_submit_ms\":{10:0.###},\"present_ms\":{11:0.###},\"blood\":{18},\"quality\":\"{19}\",\"cpu_cores\":{20:0.##},\"ratio_to_empty\":{21:0.##},\"paced\":{22},\"cpu_ms\":{23:0.###},\"empty_cpu_ms\":{24:0.###},\"cpu_ratio_to_empty\":{25:0.##},\"ui_quads\":{26},\"ui_texture_switches\":{27},\"ui_cache_resets\":{28},\"rested_share\":{31:0.###},\"partial_share\":{33:0.###},\"kept_picture_difference\":{34},\"opponent_head_hidden_share\":{29:0.####},\"opponent_head_covered_share\":{30:0.####},\"scene\":\"{6}\",\"width\":{7},\"height\":{8}}}",
             frames, Percentile(times, 0.5), Percentile(times, 0.99), Percentile(baseline, 0.5),
             logic.mean, render.mean,
             p.Scenes.ActiveSceneName, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), worldMs, uiMs, presentMs, _app.WorldDrawCalls, _app.WorldVertices,
@@ -94,7 +96,9 @@ public sealed class Bench
             Percentile(times, 0.5) / Math.Max(1e-6, Percentile(baseline, 0.5)), paced ? "true" : "false",
             cpuMs, emptyCpuMs, cpuMs / Math.Max(1e-6, emptyCpuMs), _app.UiQuads, _app.UiTextureSwitches, _app.UiCacheResets,
             _viewFrames == 0 ? 0 : _headHiddenFrames / (double)_viewFrames, _viewFrames == 0 ? 0 : _headCoveredFrames / (double)_viewFrames,
-            frames == 0 ? 0 : (_app.RestedFrames - rested0) / (double)frames, _app.WorldCulledVertices));
+            frames == 0 ? 0 : (_app.RestedFrames - rested0) / (double)frames, _app.WorldCulledVertices,
+            frames == 0 ? 0 : (_app.PartialFrames - partial0) / (double)frames,
+            keptDifference is { } k ? k.ToString("0.#####", ci) : "null", _app.BackdropBakes - bakes0));
         return 0;
     }
 

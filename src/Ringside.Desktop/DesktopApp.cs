@@ -36,6 +36,7 @@ public sealed class DesktopApp : IDisposable
     private bool _sceneRequested;
     private bool _qualityApplied;
     private readonly IdleRest _rest = new();
+    private readonly ScreenKeep _keep = new();
     private readonly StartupClock _startup = new();
     private Task? _paintAhead;
     private readonly Action[] _warmUp;
@@ -163,17 +164,7 @@ public sealed class DesktopApp : IDisposable
         () => _world!.WarmUp(),
         () => _post!.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
         () => _blood!.WarmUp(),
-        WarmUpMipmaps,
     };
-
-    private static void WarmUpMipmaps()
-    {
-        var img = Raylib.GenImageColor(64, 64, Raylib_cs.Color.White);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.UnloadTexture(tex);
-    }
 
     /// <summary>Start-up work that waits until the first frame is on screen, one piece after each drawn frame (nothing once done).</summary>
     public void AfterFrame()
@@ -249,6 +240,7 @@ public sealed class DesktopApp : IDisposable
         _rest.ShouldDraw(Process, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
 
     public long RestedFrames => _rest.RestedFrames;
+    public long PartialFrames => _rest.PartialFrames;
 
     /// <summary>A frame that draws nothing still reads input, then sleeps out its sixtieth of a second.</summary>
     public static void Rest(Stopwatch clock, double frameStart)
@@ -303,6 +295,7 @@ public sealed class DesktopApp : IDisposable
 
     public int WorldVertices => _world?.Vertices ?? 0;
     public int WorldDrawCalls => _world?.DrawCalls ?? 0;
+    public int BackdropBakes => _world?.BackdropBakes ?? 0;
     public int WorldCulledVertices => _world?.CulledVertices ?? 0;
     public int UiQuads => _ui?.Quads ?? 0;
     public int UiTextureSwitches => _ui?.TextureSwitches ?? 0;
@@ -318,20 +311,32 @@ public sealed class DesktopApp : IDisposable
         // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
         // Low has no post passes at all.
         bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
-        // A resolution scale below one draws the world smaller and stretches it up (no level uses one now:
-        // on the software renderer the capture costs more than the pixels it saves).
-        float scale = Math.Clamp(render.ResolutionScale, 0.25f, 1f);
+        // A resolution scale below one (Low's half) draws the fight's world into a small picture,
+        // stretched up once under the UI. Menus stay sharp: they keep their picture and redraw only what moved.
+        float scale = IdleRest.IsFight(process) ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
-        if (offscreen) _post!.BeginCapture(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
-        long t0 = Stopwatch.GetTimestamp();
-        _world.Draw(process, w, h);
-        if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
-        // The blood goes over the finished world (smoothed or not), under the UI.
-        if (blood) _blood!.Draw(render, w, h);
-        long t1 = Stopwatch.GetTimestamp();
-        _ui!.Draw(process, w, h);
+        int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
+        bool keep = !offscreen && !blood && !capture && !IdleRest.IsFight(process);
+        long t0 = Stopwatch.GetTimestamp(), t1 = t0;
+        // Outside the kept picture the world is gathered before any target is bound, so the
+        // low level can retake the hall's picture (see Backdrop) into a target of its own.
+        if (!keep) _world.Prepare(process, tw, th);
+        bool partial = BeginKept(w, h, keep);
+        if (offscreen) _post!.BeginCapture(tw, th);
+        if (partial) DrawParts(process, w, h, ref t1);
+        else
+        {
+            if (keep) _world.Draw(process, w, h);
+            else _world.Submit();
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            // The blood goes over the finished world (smoothed or not), under the UI.
+            if (blood) _blood!.Draw(render, w, h);
+            t1 = Stopwatch.GetTimestamp();
+            _ui!.Draw(process, w, h);
+        }
+        _keep.EndAndShow();
         if (render.ShowFrameCounter) Raylib.DrawFPS(8, 8);
         var png = capture ? ScreenCapture.FramePng() : null;
         long t2 = Stopwatch.GetTimestamp();
@@ -341,12 +346,69 @@ public sealed class DesktopApp : IDisposable
         return png;
     }
 
+    /// <summary>
+    /// Menus draw into the kept picture, and over only the part the rest decision named when the
+    /// kept picture is whole; the fight, the post passes and captures draw straight to the window.
+    /// </summary>
+    private bool BeginKept(int w, int h, bool keep)
+    {
+        bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
+        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
+        if (keep) _keep.Begin(w, h);
+        else _keep.Forget();
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        return partial;
+    }
+
+    /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
+    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    {
+        long worldTicks = 0;
+        foreach (var part in _rest.Parts)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var (x, y, pw, ph) = part.Pixels();
+            Raylib.BeginScissorMode(x, y, pw, ph);
+            _world!.CullArea = part;
+            _world.Draw(process, w, h);
+            worldTicks += Stopwatch.GetTimestamp() - start;
+            _ui!.Clip = part;
+            _ui.Draw(process, w, h);
+            Raylib.EndScissorMode();
+        }
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        worldEnd += worldTicks;
+    }
+
+    /// <summary>
+    /// How far the picture on screen, built up from partial redraws, is from a whole redraw of the
+    /// same moment: the share of pixels that differ visibly (see <see cref="ScreenKeep.DifferenceFrom"/>),
+    /// or null when no kept picture shows.
+    /// </summary>
+    public double? KeptPictureDifference()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!_keep.Holds(w, h)) return null;
+        var shown = _keep.Read();
+        try
+        {
+            _rest.Invalidate();
+            Render();
+            return _keep.DifferenceFrom(shown);
+        }
+        finally { Raylib.UnloadImage(shown); }
+    }
+
     /// <summary>Draws the world and the UI into the back buffer without presenting; the next frame clears it.</summary>
     private void DrawUnseen()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _world!.Draw(Process, w, h);
+        _world!.CullArea = null;
+        _ui!.Clip = null;
+        _world.Draw(Process, w, h);
         _ui!.Draw(Process, w, h);
         Rlgl.DrawRenderBatchActive();
     }
@@ -396,6 +458,7 @@ public sealed class DesktopApp : IDisposable
     {
         (_audio as IDisposable)?.Dispose();
         _post?.Dispose();
+        _keep.Dispose();
         _blood?.Dispose();
         _world?.Dispose();
         _sprites?.Dispose();

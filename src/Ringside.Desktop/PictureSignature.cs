@@ -8,9 +8,9 @@ namespace Ringside.Desktop;
 
 /// <summary>
 /// Hashes of everything the renderers read to draw a frame. <see cref="View"/> covers the UI
-/// (placement, colour, sprite, fill, text), the camera, the lights, the renderers' looks, the
-/// window size and the post-effect values; <see cref="All"/> adds the transform of every world
-/// object, so it also moves when a boxer breathes. Two frames with the same hashes draw the same
+/// (size, colour, sprite, fill, text), the camera, the lights, the renderers' looks, the
+/// window size and the post-effect values; <see cref="All"/> adds where every mesh and UI graphic
+/// sits, so it also moves when a boxer breathes. Two frames with the same hashes draw the same
 /// picture. Walking the tree costs a small fraction of drawing it.
 /// </summary>
 public sealed class PictureSignature
@@ -40,12 +40,13 @@ public sealed class PictureSignature
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var t = o.Transform;
         var rect = o.Rect;
-        // UI transforms belong to the view: a menu sliding in must be drawn at full rate.
-        ref ulong h = ref rect != null ? ref _view : ref _all;
+        // Moving a mesh or a UI graphic only moves pixels, which ScreenMotion measures; moving a
+        // light, the camera or a crowd changes the look of everything.
+        ref ulong h = ref MovesOnlyPixels(o) ? ref _all : ref _view;
         Add(ref h, t.LocalPosition); Add(ref h, t.LocalEuler); Add(ref h, t.LocalScale);
         if (rect != null)
         {
-            Add(ref _view, rect.AnchoredPosition); Add(ref _view, rect.Size); Add(ref _view, rect.Pivot); Add(ref _view, rect.Anchor);
+            Add(ref h, rect.AnchoredPosition); Add(ref _view, rect.Size); Add(ref _view, rect.Pivot); Add(ref _view, rect.Anchor);
             Add(ref _view, rect.Stretch ? 1 : 0); Add(ref _view, rect.StretchInset);
         }
         var comps = o.Components;
@@ -58,6 +59,14 @@ public sealed class PictureSignature
         var children = o.Children;
         Add(ref _view, children.Count);
         for (int i = 0; i < children.Count; i++) Visit(children[i]);
+    }
+
+    private static bool MovesOnlyPixels(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Light or Camera or InstancedRenderer) return false;
+        return true;
     }
 
     private void AddComponent(Behaviour c)
@@ -86,7 +95,11 @@ public sealed class PictureSignature
                 if (mr.MeshId != null) Add(ref h, ArtCatalog.GetMesh(mr.MeshId)?.Version ?? -1);
                 break;
             case InstancedRenderer ir: Add(ref h, ir.Version); Add(ref h, ir.Color); Add(ref h, ir.Instances.Count); break;
-            case Light light: Add(ref h, light.Color); Add(ref h, light.Intensity); Add(ref h, light.Range); Add(ref h, light.SpotAngle); break;
+            case Light light:
+                Add(ref h, light.Color); Add(ref h, light.Intensity); Add(ref h, light.Range); Add(ref h, light.SpotAngle);
+                var lm = light.Transform.WorldMatrix;
+                Add(ref h, lm.Translation); Add(ref h, new Vector3(lm.M31, lm.M32, lm.M33));
+                break;
             case Camera cam:
                 Add(ref h, cam.FieldOfView); Add(ref h, cam.ClearColor); Add(ref h, cam.Near); Add(ref h, cam.Far);
                 // Where the camera looks from is part of the view, wherever its parents move it.

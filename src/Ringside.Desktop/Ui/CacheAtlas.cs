@@ -16,7 +16,12 @@ public sealed unsafe class CacheAtlas : IDisposable
     private readonly ShelfPacker _drawn;
     private readonly ShelfPacker _uploaded;
     private RenderTexture2D _target;
+    private Texture2D _shown;
+    private uint _shownFrame;
     private bool _rendering;
+    // The part of the drawing board drawn since the last copy, in the texture's own rows.
+    private int _dirtyX0 = int.MaxValue, _dirtyY0 = int.MaxValue, _dirtyX1, _dirtyY1;
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000;
 
     public CacheAtlas(int width, int height)
     {
@@ -24,9 +29,20 @@ public sealed unsafe class CacheAtlas : IDisposable
         Height = height;
         _drawn = new ShelfPacker(width, height / 2);
         _uploaded = new ShelfPacker(width, height / 2);
-        _target = Raylib.LoadRenderTexture(width, height);
+        // Only the drawn half is drawn into; it lands in the upper half of the shown texture.
+        _target = Raylib.LoadRenderTexture(width, height / 2);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        _shown = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(_shown, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_shown, TextureWrap.Clamp);
+        _shownFrame = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(_shownFrame, _shown.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
         ClearDrawn();
         var white = new byte[8 * 8 * 4];
         Array.Fill(white, (byte)255);
@@ -37,7 +53,7 @@ public sealed unsafe class CacheAtlas : IDisposable
     public int Width { get; }
     public int Height { get; }
     public int Generation { get; private set; }
-    public uint TextureId => _target.Texture.Id;
+    public uint TextureId => _shown.Id;
     /// <summary>A texture coordinate inside the white block: flat shapes sample it and keep their vertex colours.</summary>
     public Vector2 WhiteUv { get; }
 
@@ -106,7 +122,7 @@ public sealed unsafe class CacheAtlas : IDisposable
         }
         // The sprite half is the texture's first rows, which drawing reaches from the bottom up.
         Rlgl.DrawRenderBatchActive();
-        fixed (byte* p = padded) Raylib.UpdateTextureRec(_target.Texture, new Rectangle(x, row, pw, ph), p);
+        fixed (byte* p = padded) Raylib.UpdateTextureRec(_shown, new Rectangle(x, row, pw, ph), p);
     }
 
     private void ClearDrawn()
@@ -115,10 +131,7 @@ public sealed unsafe class CacheAtlas : IDisposable
         Generation++;
         bool was = _rendering;
         if (!was) Raylib.BeginTextureMode(_target);
-        // Drawing coordinates run from the texture's last row, so the drawn half is the top one.
-        Raylib.BeginScissorMode(0, 0, Width, Height / 2);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Raylib.EndScissorMode();
         if (!was) Raylib.EndTextureMode();
     }
 
@@ -144,6 +157,10 @@ public sealed unsafe class CacheAtlas : IDisposable
         Raylib.BeginScissorMode(slot.X, slot.Y, slot.W, slot.H);
         Raylib.ClearBackground(new Color(rgb.R, rgb.G, rgb.B, (byte)0));
         Raylib.EndScissorMode();
+        // Drawing rows count down from the board's last row; the copy works in the texture's rows.
+        _dirtyX0 = Math.Min(_dirtyX0, slot.X); _dirtyX1 = Math.Max(_dirtyX1, slot.X + slot.W);
+        int boardH = _target.Texture.Height;
+        _dirtyY0 = Math.Min(_dirtyY0, boardH - slot.Y - slot.H); _dirtyY1 = Math.Max(_dirtyY1, boardH - slot.Y);
     }
 
     /// <summary>
@@ -163,11 +180,38 @@ public sealed unsafe class CacheAtlas : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         _rendering = false;
+        CopyDrawn();
     }
+
+    /// <summary>
+    /// Copies what was drawn into the texture the UI samples. Binding a texture that has been a
+    /// render target makes the software rasteriser finish everything queued so far, so the UI's
+    /// first quad waited for the whole world's pixels every frame; a texture that is only copied
+    /// and uploaded into is bound without that wait.
+    /// </summary>
+    private void CopyDrawn()
+    {
+        if (_dirtyX1 <= _dirtyX0 || _dirtyY1 <= _dirtyY0) return;
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, _shownFrame);
+        // raylib passes the corners through as given: far corner, not size.
+        int up = Height - _target.Texture.Height;
+        BlitFramebuffer(_dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1, _dirtyX0, _dirtyY0 + up, _dirtyX1, _dirtyY1 + up, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+        _dirtyX0 = _dirtyY0 = int.MaxValue; _dirtyX1 = _dirtyY1 = 0;
+    }
+
+    // The binding shipped with Raylib-cs takes no arguments; the native function takes these.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = System.Runtime.InteropServices.CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcX1, int srcY1, int dstX, int dstY, int dstX1, int dstY1, int mask);
 
     public void Dispose()
     {
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = default;
+        if (_shownFrame != 0) Rlgl.UnloadFramebuffer(_shownFrame);
+        _shownFrame = 0;
+        if (_shown.Id != 0) Raylib.UnloadTexture(_shown);
+        _shown = default;
     }
 }

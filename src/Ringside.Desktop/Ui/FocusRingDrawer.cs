@@ -20,11 +20,10 @@ public sealed class FocusRingDrawer
         // The frame keeps the same width on screen however small the widget is scaled.
         var s = new Vector2(MathF.Abs(placement.Scale.X), MathF.Abs(placement.Scale.Y));
         if (s.X < 1e-3f || s.Y < 1e-3f) return;
-        var o = new Vector2(Outset / s.X, Outset / s.Y);
-        var t = new Vector2(Thickness / s.X, Thickness / s.Y);
+        var o = Reach(placement);
+        var t = Band(placement);
         var m = Affine2.From(placement, scale, screenW, screenH);
-        float pulse = 0.85f + 0.15f * MathF.Sin(time * 5f);
-        var c = new RgbaByte(234, 212, 67, (byte)(255 * pulse));
+        var c = new RgbaByte(234, 212, 67, (byte)Alpha(time));
         var lo = min - o; var hi = max + o;
         _batch.SetTexture(0);
         Bar(m, new Vector2(lo.X, hi.Y - t.Y), new Vector2(hi.X, hi.Y), c);
@@ -32,6 +31,17 @@ public sealed class FocusRingDrawer
         Bar(m, new Vector2(lo.X, lo.Y + t.Y), new Vector2(lo.X + t.X, hi.Y - t.Y), c);
         Bar(m, new Vector2(hi.X - t.X, lo.Y + t.Y), new Vector2(hi.X, hi.Y - t.Y), c);
     }
+
+    /// <summary>How far outside the widget the frame reaches, in the widget's local units.</summary>
+    public static Vector2 Reach(CanvasPlacement placement) =>
+        new(Outset / MathF.Max(1e-3f, MathF.Abs(placement.Scale.X)), Outset / MathF.Max(1e-3f, MathF.Abs(placement.Scale.Y)));
+
+    /// <summary>How thick the frame's bars are, in the widget's local units.</summary>
+    public static Vector2 Band(CanvasPlacement placement) =>
+        new(Thickness / MathF.Max(1e-3f, MathF.Abs(placement.Scale.X)), Thickness / MathF.Max(1e-3f, MathF.Abs(placement.Scale.Y)));
+
+    /// <summary>The frame's opacity out of 255 at a time: a slow breath between 85% and full.</summary>
+    public static float Alpha(float time) => 255 * (0.85f + 0.15f * MathF.Sin(time * 5f));
 
     private void Bar(in Affine2 m, Vector2 a, Vector2 b, RgbaByte c)
     {

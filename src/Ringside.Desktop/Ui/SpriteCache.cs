@@ -86,11 +86,14 @@ public sealed unsafe class SpriteCache : IDisposable
             return;
         }
         if (e.InAtlas) Atlas.Replace(Bleed(img), img.Width, img.Height, e.Uv);
-        else
+        else if (e.Texture.Mipmaps > 1)
         {
-            fixed (byte* p = Bleed(img)) Raylib.UpdateTexture(e.Texture, p);
-            if (e.Texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref e.Texture);
+            // All levels change with the picture: a new texture with its chain made here.
+            Raylib.UnloadTexture(e.Texture);
+            e.Texture = Upload(img, true);
+            e.TextureId = e.Texture.Id;
         }
+        else fixed (byte* p = Bleed(img)) Raylib.UpdateTexture(e.Texture, p);
     }
 
     /// <summary>
@@ -134,14 +137,15 @@ public sealed unsafe class SpriteCache : IDisposable
     public static Texture2D Upload(PixelImage img, bool repeat)
     {
         Texture2D tex;
-        fixed (byte* p = Bleed(img))
-        {
-            var image = new Image { Data = p, Width = img.Width, Height = img.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
         // World textures shrink with distance: mipmaps keep their stripes and stitching from crawling.
         // With mipmaps, bilinear filtering picks the nearest level, cheaper than blending two.
-        if (repeat) Raylib.GenTextureMipmaps(ref tex);
+        int levels = 1;
+        var pixels = repeat ? MipChain.Build(Bleed(img), img.Width, img.Height, out levels) : Bleed(img);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = img.Width, Height = img.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return tex;

@@ -42,6 +42,9 @@ public sealed class UiRenderer
     public int Quads => _batch.QuadCount;
 
 
+    /// <summary>When set, only this part of the window is drawn: masks clip within it.</summary>
+    public ScreenRect? Clip { get; set; }
+
     public void Draw(GameProcess process, int screenW, int screenH)
     {
         _w = screenW; _h = screenH;
@@ -51,8 +54,10 @@ public sealed class UiRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         CollectCanvases(process.World);
+        if (Clip is { } clip) PushArea(clip);
         for (int i = 0; i < _canvases.Count; i++) DrawNode(_canvases[i].Owner, 1f);
         _ring.Draw(process.Navigator, process.Clock.UnscaledTime, _scale, _w, _h);
+        if (Clip != null) PopScissor();
         Rlgl.DrawRenderBatchActive();
         // Labels cached this frame and characters added to the atlases show properly only next frame.
         WantsAnotherFrame = _labels.CachePending() | _images.CachePending();
@@ -148,6 +153,13 @@ public sealed class UiRenderer
         _scissors.Add((x, y, w, h));
         Apply();
         return true;
+    }
+
+    private void PushArea(ScreenRect area)
+    {
+        var (x, y, w, h) = area.Pixels();
+        _scissors.Add((x, y, Math.Max(0, w), Math.Max(0, h)));
+        Apply();
     }
 
     private void PopScissor()

@@ -68,6 +68,8 @@ public sealed unsafe class InstanceBatch : IDisposable
 
     public int Count { get; }
     public int Version { get; private set; }
+    /// <summary>How many times the copies were restreamed (moved or relit).</summary>
+    public int Changes { get; private set; }
     public int Chunks => _chunks.Count;
     public Mesh this[int i] => _chunks[i];
     public int VertexCount => Count * _source.VertexCount;
@@ -158,6 +160,7 @@ public sealed unsafe class InstanceBatch : IDisposable
         colours |= hash != _colorHash;
         _colorHash = hash;
         if (!moved && !colours) return;
+        Changes++;
         int vs = _source.VertexCount;
         int maxVerts = _perChunk * vs;
         if (_pos.Length < maxVerts * 3) { _pos = new float[maxVerts * 3]; _nrm = new float[maxVerts * 3]; _col = new byte[maxVerts * 4]; }

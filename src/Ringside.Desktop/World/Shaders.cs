@@ -262,6 +262,15 @@ void main()
 }
 ";
 
+    private const string TexturedBase = "texture(texture0, vUv) * colDiffuse";
+
+    /// <summary>A lit or baked fragment shader without its texture read: the base colour is the material's and the vertex's alone.</summary>
+    public static string Untextured(string fragment)
+    {
+        if (!fragment.Contains(TexturedBase, StringComparison.Ordinal)) throw new ArgumentException("not a textured world shader", nameof(fragment));
+        return fragment.Replace(TexturedBase, "colDiffuse", StringComparison.Ordinal);
+    }
+
     public const string PostVertex = @"#version 330
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;

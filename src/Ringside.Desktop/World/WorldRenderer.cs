@@ -26,8 +26,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
     private readonly LitShader _baked;
-    private readonly LitShader _vertexSoft;
-    private readonly LitShader _pixelSoft;
+    // The same three without the texture read, for meshes drawn with raylib's white texture.
+    private readonly LitShader _pixelFlat, _vertexFlat, _bakedFlat;
+    // The two lit ones again with soft silhouettes, textured and not.
+    private readonly LitShader _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat;
+    private readonly LitShader[] _shaders;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
@@ -39,9 +42,12 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly SceneLighting _lighting = new();
     private Item[] _opaque = new Item[256];
     private Item[] _transparent = new Item[32];
+    private Item[] _backdropItems = new Item[32];
     private int[] _soft = new int[64];
-    private int _opaqueCount, _transparentCount, _lightCount, _softCount;
+    private int _opaqueCount, _transparentCount, _backdropCount, _lightCount, _softCount;
     private bool _softPass;
+    private readonly Backdrop _backdrop = new();
+    private bool _useBackdrop;
     private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
     private Func<string, string>? _shaderRule;
     private int _quality = -1;
@@ -54,10 +60,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
         _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
         _baked = new LitShader(Shaders.BakedVertex, Shaders.BakedFragment);
-        _vertexSoft = new LitShader(Shaders.VertexLitSoftVertex, Shaders.VertexLitSoftFragment);
+        _pixelFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelFragment));
+        _vertexFlat = new LitShader(Shaders.VertexLitVertex, Shaders.Untextured(Shaders.VertexLitFragment));
+        _bakedFlat = new LitShader(Shaders.BakedVertex, Shaders.Untextured(Shaders.BakedFragment));
         _pixelSoft = new LitShader(Shaders.PixelVertex, Shaders.PixelSoftFragment);
-        _vertexSoft.SetEdgeBand(SoftEdgeBand);
-        _pixelSoft.SetEdgeBand(SoftEdgeBand);
+        _vertexSoft = new LitShader(Shaders.VertexLitSoftVertex, Shaders.VertexLitSoftFragment);
+        _pixelSoftFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelSoftFragment));
+        _vertexSoftFlat = new LitShader(Shaders.VertexLitSoftVertex, Shaders.Untextured(Shaders.VertexLitSoftFragment));
+        _shaders = new[] { _pixel, _vertex, _baked, _pixelFlat, _vertexFlat, _bakedFlat, _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat };
+        foreach (var s in _shaders) s.SetEdgeBand(SoftEdgeBand);
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -77,20 +88,20 @@ public sealed unsafe class WorldRenderer : IDisposable
     private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
     /// <summary>
-    /// Small lit shapes (the boxers' parts) fade out over the last part of their turn
-    /// away from the camera: how far from edge-on, as a cosine, the fade begins.
+    /// Small lit shapes (the boxers' parts) fade out over the last part of their turn away from
+    /// the camera: how far from edge-on, as a cosine, the fade begins.
     /// </summary>
     public const float SoftEdgeBand = 0.25f;
     /// <summary>The highlight every lit material has, and what a drenched skin adds to it.</summary>
     private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
 
-    /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
+    /// <summary>Draws one cube with each shader off-screen so they compile during loading.</summary>
     public void WarmUp()
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
         _lighting.Count = 0;
-        foreach (var s in new[] { _pixel, _vertex, _baked, _vertexSoft, _pixelSoft })
+        foreach (var s in _shaders)
         {
             s.SetScene(_lighting);
             s.SetMaterial(0, false, 0);
@@ -99,52 +110,96 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Pictures of the far scenery taken since start.</summary>
+    public int BackdropBakes => _backdrop.Bakes;
+
     /// <summary>The colour cast of the next frames (the blood pass sets it); white leaves colours as they are.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
 
+    /// <summary>When set, only this part of the window is being drawn (a scissor holds the rest): whatever lies wholly outside it is dropped.</summary>
+    public ScreenRect? CullArea { get; set; }
+
+    /// <summary>A clip-space map that stretches a window area to the whole view, so the frustum built through it bounds that area.</summary>
+    public static Matrix4x4 CropTo(ScreenRect? area, int w, int h)
+    {
+        if (area is not { } a || a.IsEmpty) return Matrix4x4.Identity;
+        float x0 = a.MinX / w * 2 - 1, x1 = a.MaxX / w * 2 - 1;
+        float y0 = 1 - a.MaxY / h * 2, y1 = 1 - a.MinY / h * 2;
+        float sx = (x1 - x0) / 2, sy = (y1 - y0) / 2, cx = (x1 + x0) / 2, cy = (y1 + y0) / 2;
+        var m = Matrix4x4.Identity;
+        m.M11 = 1 / sx; m.M41 = -cx / sx;
+        m.M22 = 1 / sy; m.M42 = -cy / sy;
+        return m;
+    }
+
+    /// <summary>Draws the world into the current target, <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public void Draw(GameProcess process, int w, int h)
     {
+        Prepare(process, w, h);
+        Submit();
+    }
+
+    private Camera? _camera;
+    private EColor _clear;
+    private Matrix4x4 _view, _proj;
+    private int _w, _h;
+
+    /// <summary>
+    /// Gathers this frame's world and retakes the far scenery's picture if it went stale, before
+    /// the target the world is drawn into is bound (a picture cannot be taken inside another).
+    /// </summary>
+    public void Prepare(GameProcess process, int w, int h)
+    {
         _frame++;
-        var camera = Camera.Main;
-        var clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
+        var camera = _camera = Camera.Main;
+        var clear = _clear = camera?.ClearColor ?? new EColor(0.05f, 0.06f, 0.1f);
         var tint = Tint;
-        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
+        _w = w; _h = h;
         DrawCalls = 0;
         Vertices = 0;
         CulledVertices = 0;
         if (camera == null) return;
 
+        // The low level shows the far scenery from a picture (the crowd holds still there), taken
+        // only while no other target is bound: a picture cannot be taken inside another.
+        _useBackdrop = process.Render.QualityLevel == 0 && Rlgl.GetActiveFramebuffer() == 0;
+        if (!_useBackdrop) _backdrop.Invalidate();
         Collect(process.World);
         SetupLights(clear);
         RefreshShaderRule(process.Render);
 
         var camWorld = camera.Transform.WorldMatrix;
         _camPos = camWorld.Translation;
-        var view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
-        var proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
-        _frustum = Frustum.FromViewProjection(view * proj);
+        var view = _view = CameraMatrices.View(_camPos, camera.Transform.WorldRotation);
+        var proj = _proj = CameraMatrices.Perspective(camera.FieldOfView * MathUtil.Deg2Rad, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        _frustum = Frustum.FromViewProjection(view * proj * CropTo(CullArea, w, h));
 
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
         _lighting.CameraPosition = _camPos;
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
         _lighting.Tint = tint;
-        _pixel.SetScene(_lighting);
-        _vertex.SetScene(_lighting);
-        _baked.SetScene(_lighting);
-        _vertexSoft.SetScene(_lighting);
-        _pixelSoft.SetScene(_lighting);
+        foreach (var s in _shaders) s.SetScene(_lighting);
+        if (_backdropCount > 0) BakeBackdropIfStale(camera, view, w, h, clear);
+    }
 
-        SortOpaque();
+    /// <summary>Draws what <see cref="Prepare"/> gathered into the current target.</summary>
+    public void Submit()
+    {
+        var clear = _clear;
+        var tint = Tint;
+        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
+        if (_camera == null) return;
+        var view = _view;
+        var proj = _proj;
+        int w = _w, h = _h;
+        if (_backdropCount > 0) _backdrop.Draw(view * proj, w, h);
+        Begin3D(proj, view);
+        SortOpaque(_opaque, _opaqueCount);
         // Blending reads back every pixel; the software rasteriser is much faster without it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // Every level but the low one softens the boxers' outlines, the edges that crawl most as they move.
-        bool soft = process.Render.QualityLevel > 0;
+        bool soft = _quality > 0;
         _softCount = 0;
         for (int i = 0; i < _opaqueCount; i++)
         {
@@ -164,6 +219,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
+        Array.Clear(_backdropItems, 0, _backdropCount);
         if (_frame % 300 == 0) DropStaleInstanced();
     }
 
@@ -196,16 +252,68 @@ public sealed unsafe class WorldRenderer : IDisposable
         return mesh != null && WorldRadius(mesh, item.World) <= SmallObjectRadius;
     }
 
-    private void Collect(SceneWorld world)
+    private static void Begin3D(in Matrix4x4 proj, in Matrix4x4 view)
     {
-        _opaqueCount = 0; _transparentCount = 0; _lightCount = 0;
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    private void Visit(SceneObject o, in Matrix4x4 parent)
+    /// <summary>Retakes the far scenery's picture when the view or the scenery left it, from this frame's camera.</summary>
+    private void BakeBackdropIfStale(Camera camera, in Matrix4x4 view, int w, int h, EColor clear)
+    {
+        var rotation = camera.Transform.WorldRotation;
+        float fov = camera.FieldOfView * MathUtil.Deg2Rad;
+        double signature = BackdropSignature();
+        if (!_backdrop.NeedsBake(w, h, _camPos, rotation, fov, signature)) return;
+        var proj = Backdrop.Projection(fov, w / (float)Math.Max(1, h), camera.Near, camera.Far);
+        var seen = _frustum;
+        _frustum = Frustum.FromViewProjection(view * proj);
+        _backdrop.BeginBake(w, h, RgbaFrom(clear));
+        Begin3D(proj, view);
+        SortOpaque(_backdropItems, _backdropCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < _backdropCount; i++) DrawItem(ref _backdropItems[i]);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+        _backdrop.EndBake(w, h, _camPos, rotation, fov, signature);
+        _frustum = seen;
+    }
+
+    /// <summary>
+    /// A sum that moves when anything in the far scenery does: which renderers, where, in what
+    /// colour, and each crowd batch's restreams (moved or relit copies).
+    /// </summary>
+    private double BackdropSignature()
+    {
+        double sum = _backdropCount;
+        for (int i = 0; i < _backdropCount; i++)
+        {
+            ref var it = ref _backdropItems[i];
+            var t = it.World.Translation;
+            var col = it.Renderer is MeshRenderer mr ? mr.Color : ((InstancedRenderer)it.Renderer).Color;
+            double changes = it.Renderer is InstancedRenderer ir && Instanced(ir, it.World) is { } batch ? batch.Changes : 0;
+            sum += (i + 1) * (t.X * 1.31 + t.Y * 1.77 + t.Z * 2.13 + it.World.M11 + it.World.M22 + it.World.M33
+                + col.R * 3.1 + col.G * 3.7 + col.B * 4.3 + changes * 0.917 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(it.Renderer) % 9973);
+        }
+        return sum;
+    }
+
+    private void Collect(SceneWorld world)
+    {
+        _opaqueCount = 0; _transparentCount = 0; _backdropCount = 0; _lightCount = 0;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, false);
+    }
+
+    private void Visit(SceneObject o, in Matrix4x4 parent, bool backdrop)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.Rect != null) return;
+        backdrop |= _useBackdrop && o.Layer == RenderLayer.Backdrop;
         var world = o.Transform.LocalMatrix * parent;
         var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -215,10 +323,10 @@ public sealed unsafe class WorldRenderer : IDisposable
             switch (c)
             {
                 case MeshRenderer mr:
-                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f || TextureBlends(mr.Texture));
+                    if (mr.Color.A > 0.001f) Add(mr, world, mr.Color.A < 0.999f || TextureBlends(mr.Texture), backdrop);
                     break;
                 case InstancedRenderer ir:
-                    if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f);
+                    if (ir.Instances.Count > 0) Add(ir, world, ir.Color.A < 0.999f, backdrop);
                     break;
                 case Light l:
                     if (_lightCount < Shaders.MaxLights && l.Intensity > 0) _lights[_lightCount++] = (l, world);
@@ -226,15 +334,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
         var children = o.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], world);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, backdrop);
     }
 
     private bool TextureBlends(string? name) => name != null && _textures.Texture(name) is { HasAlpha: true };
 
-    private void Add(Behaviour r, in Matrix4x4 world, bool transparent)
+    /// <summary>Blended things in the far scenery (the crowd's flashes) stay live: they change every frame.</summary>
+    private void Add(Behaviour r, in Matrix4x4 world, bool transparent, bool backdrop)
     {
-        ref var list = ref transparent ? ref _transparent : ref _opaque;
-        ref int count = ref transparent ? ref _transparentCount : ref _opaqueCount;
+        bool still = backdrop && !transparent;
+        ref var list = ref transparent ? ref _transparent : ref still ? ref _backdropItems : ref _opaque;
+        ref int count = ref transparent ? ref _transparentCount : ref still ? ref _backdropCount : ref _opaqueCount;
         if (count == list.Length) Array.Resize(ref list, count * 2);
         list[count++] = new Item { Renderer = r, World = world };
     }
@@ -347,7 +457,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
-            if (_softPass) shader = shader == _pixel ? _pixelSoft : shader == _vertex ? _vertexSoft : shader;
+            if (tex == 0) shader = Untextured(shader);
+            if (_softPass) shader = Soft(shader);
             float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : BaseSpecular + WetSpecular * wet, wet);
             if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
@@ -358,7 +469,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var batch = Instanced(ir, item.World);
             if (batch == null) return;
             // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
-            Prepare(_baked, item.World, ir.Color, 0);
+            Prepare(_bakedFlat, item.World, ir.Color, 0);
             var m = Matrix4x4.Transpose(item.World);
             float scale = WorldScale(item.World);
             for (int i = 0; i < batch.Chunks; i++)
@@ -371,6 +482,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// A shader's twin without the texture read. An untextured mesh samples raylib's white pixel,
+    /// which multiplies by exactly one; on the software rasteriser that read is a large part of
+    /// a simple pixel's cost, and the stands, the ring and the crowd have no texture.
+    /// </summary>
+    private LitShader Untextured(LitShader s) => s == _pixel ? _pixelFlat : s == _vertex ? _vertexFlat : s == _baked ? _bakedFlat : s;
+
+    /// <summary>A lit shader's twin whose pixels fade out as the surface turns edge-on.</summary>
+    private LitShader Soft(LitShader s) =>
+        s == _pixel ? _pixelSoft : s == _vertex ? _vertexSoft : s == _pixelFlat ? _pixelSoftFlat : s == _vertexFlat ? _vertexSoftFlat : s;
 
     /// <summary>Whether a bounding sphere touches the view; what does not is counted and skipped.</summary>
     private bool Sees(Vector3 centre, float radius, int vertices)
@@ -457,15 +579,15 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// behind them. The key is the far side of each bounding sphere: the shells around the view
     /// (stands, hall) reach farthest and go after everything standing in front of them.
     /// </summary>
-    private void SortOpaque()
+    private void SortOpaque(Item[] items, int count)
     {
-        for (int i = 0; i < _opaqueCount; i++) _opaque[i].Depth = FarSide(ref _opaque[i]);
-        for (int i = 1; i < _opaqueCount; i++)
+        for (int i = 0; i < count; i++) items[i].Depth = FarSide(ref items[i]);
+        for (int i = 1; i < count; i++)
         {
-            var it = _opaque[i];
+            var it = items[i];
             int j = i - 1;
-            while (j >= 0 && _opaque[j].Depth > it.Depth) { _opaque[j + 1] = _opaque[j]; j--; }
-            _opaque[j + 1] = it;
+            while (j >= 0 && items[j].Depth > it.Depth) { items[j + 1] = items[j]; j--; }
+            items[j + 1] = it;
         }
     }
 
@@ -522,10 +644,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var e in _artMeshes.Values) e.mesh.Dispose();
         foreach (var e in _flatArtMeshes.Values) e.mesh.Dispose();
         foreach (var e in _instanced.Values) e.Dispose();
-        _pixel.Dispose();
-        _vertex.Dispose();
-        _baked.Dispose();
-        _vertexSoft.Dispose();
-        _pixelSoft.Dispose();
+        _backdrop.Dispose();
+        foreach (var s in _shaders) s.Dispose();
     }
 }

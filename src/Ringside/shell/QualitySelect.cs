@@ -57,11 +57,14 @@ public sealed class QualitySelect : Behaviour
         gamedatareader?.StartLoad();
     }
 
+    public const float LowResolution = 0.5f;
+
     public static void ChangeToHigh() => Set(SelectQuality.High, 2, 1f, true, FullShader, FullShader, 1);
 
     public static void ChangeToMiddle() => Set(SelectQuality.Middle, 2, 1f, false, MobileDiffuseShader, FullShader, 0);
 
-    public static void ChangeToLow() => Set(SelectQuality.Low, 0, 1f, false, MobileDiffuseShader, MobileBumpedShader, 2);
+    /// <summary>Low draws the world at half size (a quarter of the pixels) under the full-size UI.</summary>
+    public static void ChangeToLow() => Set(SelectQuality.Low, 0, LowResolution, false, MobileDiffuseShader, MobileBumpedShader, 2);
 
     /// <summary>Applies a level by its enumeration value.</summary>
     public static void Apply(SelectQuality level)

@@ -17,10 +17,12 @@ public sealed class DesktopSmokeTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 
-    private PngPixels Shoot(string name, params string[] extra)
+    private PngPixels Shoot(string name, params string[] extra) => ShootAfter(name, 3, extra);
+
+    private PngPixels ShootAfter(string name, int seconds, params string[] extra)
     {
         var shot = Path.Combine(_dir, name + ".png");
-        var args = new List<string> { "--data-dir", Path.Combine(_dir, name + "-data"), "--screenshot", shot, "--after", "3" };
+        var args = new List<string> { "--data-dir", Path.Combine(_dir, name + "-data"), "--screenshot", shot, "--after", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         args.AddRange(extra);
         var run = DesktopRunner.Run(args.ToArray());
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
@@ -63,12 +65,33 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(floor.B > floor.R + 20 && floor.B > 120, $"blood or its tint spoilt the middle of the picture: {floor}");
     }
 
-    [Fact]
-    public void TutorialFightRunsWithTheBot()
+    [Theory]
+    [InlineData("middle")]
+    [InlineData("low")]
+    public void TutorialFightRunsWithTheBot(string quality)
     {
-        var png = Shoot("fight", "--scene", "FightScene-001", "--autoplay");
+        // Late enough for the tutorial's first panel to have been tapped away.
+        var png = ShootAfter("fight-" + quality, 9, "--scene", "FightScene-001", "--autoplay", "--quality", quality);
         // The ring and the boxers fill the middle of the window under the HUD.
         Assert.True(png.DistinctColours(0.25f, 0.3f, 0.75f, 0.95f) > 100, $"the fight's world did not render ({png.DistinctColours()} colours)");
+        // The crowd above the far ropes (at Low drawn from the hall's picture), not the bare background.
+        int crowd = png.DistinctColours(0.3f, 0.15f, 0.42f, 0.28f);
+        Assert.True(crowd > 40, $"the stands behind the ring look empty ({crowd} colours)");
+    }
+
+    [Fact]
+    public void LowFightRetakesTheHallRarelyAndAllocatesNothing()
+    {
+        var run = DesktopRunner.Run("--data-dir", Path.Combine(_dir, "low-data"), "--bench", "2", "--quality", "low");
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        var json = run.Output.Split('\n').Last(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        Assert.Equal("low", root.GetProperty("quality").GetString());
+        Assert.Equal(0, root.GetProperty("render_alloc_median").GetInt64());
+        // The camera sways with the player's head; the picture is retaken only when it drifted off.
+        int frames = root.GetProperty("frames").GetInt32(), bakes = root.GetProperty("backdrop_bakes").GetInt32();
+        Assert.True(bakes < frames / 5, $"the hall was retaken {bakes} times in {frames} frames:\n{json}");
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace Ringside.Tests.Desktop;
 public sealed class IdleHubTests
 {
     [Fact]
-    public void An_idle_hub_draws_at_most_a_third_of_its_frames()
+    public void An_idle_hub_rests_and_redraws_only_what_moved()
     {
         using var dir = new TempDir();
         Assert.Equal(0, new FlowCommand().Run(new SimArgs(new[] { "--fights", "0", "--data-dir", dir.Path }), new StringWriter()));
@@ -28,6 +28,10 @@ public sealed class IdleHubTests
         // two frames in three rest; a loaded machine stretches the opening tweens over more frames.
         // A drawer that asks for a redraw every frame rests none.
         Assert.True(bench.GetProperty("rested_share").GetDouble() > 0.5, line);
+        // Between rests the breathing boxer is drawn again over its own box only, and the
+        // picture built up that way is the one a whole redraw gives (bar a few edge pixels).
+        Assert.True(bench.GetProperty("partial_share").GetDouble() > 0.05, line);
+        Assert.True(bench.GetProperty("kept_picture_difference").GetDouble() < 0.001, line);
         Assert.Equal(0, bench.GetProperty("logic_alloc_median").GetInt64());
         Assert.Equal(0, bench.GetProperty("render_alloc_median").GetInt64());
     }

@@ -35,18 +35,19 @@ public sealed class QualityTests
     }
 
     [Fact]
-    public void Low_level_draws_cheaply_at_full_size_and_high_turns_on_antialiasing()
+    public void Low_level_draws_the_world_at_half_size_and_the_others_at_full_size_at_once()
     {
         using var host = TestGame.Start();
+        var render = host.Process.Render;
         QualitySelect.ChangeToLow();
-        // A smaller picture would need a capture and a stretch, which cost the software
-        // renderer more than the pixels they save; Low saves on lighting and effects instead.
-        Assert.Equal(0, host.Process.Render.QualityLevel);
-        Assert.Equal(1f, host.Process.Render.ResolutionScale);
-        Assert.False(host.Process.Render.Antialiasing);
+        // Half the width and height: the one stretch is paid for by three quarters of the world's pixels.
+        Assert.Equal(0, render.QualityLevel);
+        Assert.Equal(0.5f, render.ResolutionScale);
+        Assert.False(render.Antialiasing);
+        QualitySelect.ChangeToMiddle();
+        Assert.Equal((2, 1f, false), (render.QualityLevel, render.ResolutionScale, render.Antialiasing));
         QualitySelect.ChangeToHigh();
-        Assert.Equal(1f, host.Process.Render.ResolutionScale);
-        Assert.True(host.Process.Render.Antialiasing);
+        Assert.Equal((2, 1f, true), (render.QualityLevel, render.ResolutionScale, render.Antialiasing));
     }
 
     [Theory]

@@ -23,12 +23,13 @@ public static class ArenaBuilder
         var canvas = Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue));
         canvas.Texture = ArenaPainter.CanvasTexture(style.Venue);
         canvas.Unlit = true;
-        Static(geometry, "Stands", ArenaMeshes.Stands(style.Venue)).Unlit = true;
-        Static(geometry, "Truss", ArenaMeshes.Truss(style.Venue)).Unlit = true;
-        var lamps = Static(geometry, "Lamps", ArenaMeshes.Lamps(style.Venue));
+        // The ring and its canvas stay live under the boxers; what stands beyond them may be drawn from a picture.
+        Static(geometry, "Stands", ArenaMeshes.Stands(style.Venue), RenderLayer.Backdrop).Unlit = true;
+        Static(geometry, "Truss", ArenaMeshes.Truss(style.Venue), RenderLayer.Backdrop).Unlit = true;
+        var lamps = Static(geometry, "Lamps", ArenaMeshes.Lamps(style.Venue), RenderLayer.Backdrop);
         lamps.Emission = 1;
         lamps.Unlit = true;
-        var banners = Static(geometry, "Banners", ArenaMeshes.Banners(style.Venue));
+        var banners = Static(geometry, "Banners", ArenaMeshes.Banners(style.Venue), RenderLayer.Backdrop);
         banners.Texture = ArenaPainter.BannerTexture(style.Venue);
         banners.Unlit = true;
 
@@ -37,9 +38,10 @@ public static class ArenaBuilder
         return arena;
     }
 
-    private static MeshRenderer Static(SceneObject parent, string name, string mesh)
+    private static MeshRenderer Static(SceneObject parent, string name, string mesh, int layer = 0)
     {
-        var r = new SceneObject(name, parent).AddComponent<MeshRenderer>();
+        var o = new SceneObject(name, parent) { Layer = layer };
+        var r = o.AddComponent<MeshRenderer>();
         r.Shape = PrimitiveShape.Mesh;
         r.MeshId = mesh;
         r.Color = Color.White;

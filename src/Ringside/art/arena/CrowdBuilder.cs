@@ -13,7 +13,7 @@ internal static class CrowdBuilder
     public static void Build(Arena arena, VenueStyle s)
     {
         var rng = new System.Random(1000 + s.Venue);
-        var crowd = new SceneObject("Crowd", arena.Root);
+        var crowd = new SceneObject("Crowd", arena.Root) { Layer = RenderLayer.Backdrop };
         var flashSpots = new List<Vector3>();
         for (int side = 0; side < 4; side++)
         {

@@ -44,7 +44,10 @@ public static class HubStageBuilder
         stage.Lights.Add(shop);
         stage.Lights.Add(Light(root, "RimRed", LightKind.Point, new Vector3(-5, 5, -3), default, new Color(1f, 0.25f, 0.2f), 0.9f));
         stage.Lights.Add(Light(root, "RimBlue", LightKind.Point, new Vector3(5, 5, -3), default, new Color(0.25f, 0.45f, 1f), 0.9f));
-        var fill = Light(root, "Fill", LightKind.Directional, new Vector3(0, 5, 8), new Vector3(0, 3, 0), new Color(0.5f, 0.55f, 0.7f), 0.35f);
+        // The spot from above leaves the face, which turns to the camera, nearly unlit: a soft
+        // warm light from the front and a little to the side, at face height, lights it so every
+        // skin tone's features read, and keeps some modelling on the far cheek.
+        var fill = Light(root, "Fill", LightKind.Directional, new Vector3(-3, 6, 8), new Vector3(0, 5, 0), new Color(0.78f, 0.74f, 0.72f), 0.65f);
         stage.Lights.Add(fill);
         return stage;
     }

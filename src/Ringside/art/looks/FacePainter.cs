@@ -88,7 +88,9 @@ public static class FacePainter
 
     private static void Brow(PixelPainter p, Color skin, float x, float y, int side, FaceExpression e)
     {
-        var hair = new Color(0.16f, 0.11f, 0.08f);
+        // Brows a quarter of the skin's value, never lighter than dark brown: on dark skin a fixed
+        // brown would all but vanish.
+        var hair = Darkest(new Color(0.16f, 0.11f, 0.08f), skin * 0.25f);
         // Inner end (towards the nose) and outer end heights: the angle carries the mood.
         (float inner, float outer) = e switch
         {
@@ -133,7 +135,10 @@ public static class FacePainter
             default:
                 p.FillRoundedRect(Cx - 10, y - 1.2f, 20, 2.6f, 1.2f, lip * 0.85f);
                 p.FillRoundedRect(Cx - 8, y + 1.2f, 16, 3.2f, 1.6f, lip);
-                p.Line(new Vector2(Cx - 10, y), new Vector2(Cx + 10, y), 1f, skin * 0.5f);
+                // The lower lip catches the light and the line between the lips is in shadow,
+                // which draws the mouth on every skin tone.
+                Soft(p, Cx, y + 2.6f, 6, 1.6f, Tint(skin, 1.25f, 1.05f, 1.0f), 0.5f);
+                p.Line(new Vector2(Cx - 10, y), new Vector2(Cx + 10, y), 1.1f, skin * 0.35f);
                 break;
         }
     }
@@ -182,6 +187,8 @@ public static class FacePainter
     }
 
     private static Color Tint(Color c, float r, float g, float b) => new(c.R * r, c.G * g, c.B * b, c.A);
+
+    private static Color Darkest(Color a, Color b) => new(MathF.Min(a.R, b.R), MathF.Min(a.G, b.G), MathF.Min(a.B, b.B), 1f);
 
     private static float Circle(float dx, float dy, float r) => MathF.Sqrt(dx * dx + dy * dy) - r;
 

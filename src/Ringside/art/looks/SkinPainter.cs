@@ -56,6 +56,8 @@ public static class SkinPainter
     private static float Tucked(BodyForms.Part part, float height) => part switch
     {
         BodyForms.Part.Chest => 0.45f * Fade(height, 0.3f, 0.1f),
+        // The abdomen's top meets the chest's shaded lower edge: the same shade, so the two match where they cross.
+        BodyForms.Part.Abdomen => 0.45f * Fade(height, 0.55f, 0.8f),
         BodyForms.Part.Thigh => 0.5f * Fade(height, -0.7f, -0.48f),
         _ => 0f,
     };

@@ -39,16 +39,16 @@ public sealed class RigMeshes : IArtPainter
         for (int k = 0; k < BodyForms.Count; k++)
         {
             var part = (BodyForms.Part)k;
-            ArtCatalog.RegisterMesh(BodyPart(part, false), () => BodyForms.Of(part, closeUp: false).Build());
-            ArtCatalog.RegisterMesh(BodyPart(part, true), () => BodyForms.Of(part).Build());
+            ArtCatalog.RegisterMesh(BodyPart(part, false), () => Mend(part, BodyForms.Of(part, closeUp: false).Build()));
+            ArtCatalog.RegisterMesh(BodyPart(part, true), () => Mend(part, BodyForms.Of(part).Build()));
         }
         ArtCatalog.RegisterMesh(Neck, () => Lathe(Profile(-0.15f, 0.34f, 0.5f, 0.28f), 10));
         ArtCatalog.RegisterMesh(Head, MakeHead);
         ArtCatalog.RegisterMesh(Glove, () => Lathe(Profile(0.42f, 0.2f, 0.28f, 0.26f, 0.12f, 0.36f, -0.08f, 0.41f, -0.3f, 0.36f, -0.44f, 0.2f, -0.5f, 0f), Seg, 0.92f, 1f));
-        ArtCatalog.RegisterMesh(Shorts, () => Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.84f, -0.62f, 0.86f, -0.5f, 0.45f), Seg, 1f, 0.74f));
+        ArtCatalog.RegisterMesh(Shorts, MakeShorts);
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
-        ArtCatalog.RegisterMesh(ShoulderCap, () => Ball(0.34f));
+        ArtCatalog.RegisterMesh(ShoulderCap, MakeShoulder);
         ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.222f));
         ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.24f));
         ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
@@ -83,6 +83,37 @@ public sealed class RigMeshes : IArtPainter
         return m;
     }
 
+    /// <summary>
+    /// The trunks: snug at the waist, flaring and deepening front to back towards the hem, so the
+    /// thighs of the fight stance, bent forward and out, stay inside them (a narrower hem let the
+    /// thighs' facets cut through its edge), with two more segments round for a rounder hem.
+    /// </summary>
+    private static MeshData MakeShorts()
+    {
+        var m = Lathe(Profile(0.5f, 0f, 0.5f, 0.66f, 0.38f, 0.68f, 0.1f, 0.74f, -0.3f, 0.99f, -0.64f, 1.02f, -0.52f, 0.55f), Seg + 2);
+        for (int i = 0; i < m.Positions.Count; i++)
+        {
+            var p = m.Positions[i];
+            float depth = 0.74f + 0.24f * SmoothStep(0.3f, -0.5f, p.Y);
+            m.Positions[i] = p with { Z = p.Z * depth };
+            var n = m.Normals[i];
+            m.Normals[i] = Vector3.Normalize(n with { Z = n.Z / depth });
+        }
+        return m;
+    }
+
+    /// <summary>
+    /// The shoulder cap with its poles to the sides: upright, its top pole met the upper arm's
+    /// closed top at the same point, and the two fans of facets flickered through each other
+    /// whenever the arm was raised towards the camera.
+    /// </summary>
+    private static MeshData MakeShoulder()
+    {
+        var m = new MeshData();
+        m.Append(Ball(0.34f), Matrix4x4.CreateRotationZ(MathF.PI / 2), Color.White);
+        return m;
+    }
+
     private static MeshData Ball(float r)
     {
         var profile = new Vector2[7];
@@ -92,6 +123,25 @@ public sealed class RigMeshes : IArtPainter
             profile[i] = new Vector2(MathF.Sin(a) * r, MathF.Cos(a) * r);
         }
         return Lathe(profile, 8);
+    }
+
+    /// <summary>
+    /// The chest's lower edge slopes steeply in under the ribs, where it crosses into the
+    /// abdomen; with its own downward normals it shaded darker than the abdomen at the crossing
+    /// and drew a hard line round the waist. Near its lower edge the chest takes the abdomen's
+    /// nearly upright normals, so both surfaces shade alike where they meet.
+    /// </summary>
+    private static MeshData Mend(BodyForms.Part part, MeshData m)
+    {
+        if (part != BodyForms.Part.Chest) return m;
+        for (int i = 0; i < m.Normals.Count; i++)
+        {
+            var n = m.Normals[i];
+            float k = SmoothStep(0.16f, 0.02f, m.Positions[i].Y);
+            if (k <= 0f || n.Y >= 0f) continue;
+            m.Normals[i] = Vector3.Normalize(new Vector3(n.X, n.Y * (1f - 0.85f * k), n.Z));
+        }
+        return m;
     }
 
     /// <summary>Scales a head-space mesh about the head's centre to its drawn size.</summary>
@@ -119,6 +169,7 @@ public sealed class RigMeshes : IArtPainter
             profile[r] = new Vector2(c + h, SkullRadius(h));
         }
         var m = Lathe(profile, 16, 0.86f, 1f);
+        RaiseFaceNormals(m, c);
         var skin = new Vector2(0.25f, FacePainter.Row(-0.02f) / FacePainter.Height);
         int from = m.Positions.Count;
         var nose = Matrix4x4.CreateScale(0.75f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, c - 0.08f, SkullRadius(-0.08f) - 0.04f);
@@ -130,6 +181,33 @@ public sealed class RigMeshes : IArtPainter
         }
         for (int i = from; i < m.Uvs.Count; i++) m.Uvs[i] = skin;
         return Scaled(m);
+    }
+
+    /// <summary>
+    /// The revolved skull turns its lower front (mouth, cheeks, chin) to the floor like the
+    /// underside of a ball, so light from above leaves the lower face in a hard shadow band. A
+    /// face is flatter there: those normals are turned up towards the front, fading out at the
+    /// sides, over the brow and under the jaw, so the shading stays smooth.
+    /// </summary>
+    private static void RaiseFaceNormals(MeshData m, float centre)
+    {
+        for (int i = 0; i < m.Normals.Count; i++)
+        {
+            var n = m.Normals[i];
+            float h = m.Positions[i].Y - centre;
+            float flat = MathF.Sqrt(n.X * n.X + n.Z * n.Z);
+            if (n.Y >= 0 || flat < 1e-4f) continue;
+            float front = SmoothStep(0.2f, 0.8f, n.Z / flat);
+            float band = SmoothStep(0.08f, -0.05f, h) * SmoothStep(-0.5f, -0.36f, h);
+            float k = 1f - 0.75f * front * band;
+            m.Normals[i] = Vector3.Normalize(new Vector3(n.X, n.Y * k, n.Z));
+        }
+    }
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        float t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3 - 2 * t);
     }
 
     /// <summary>Radius of the skull at a height from its centre: round above, a firm jaw below.</summary>

@@ -38,16 +38,23 @@ internal static class UiScreensBuilder
         count.backimage = UiParts.ClearBack(root);
         count.backimage.RaycastTarget = false;
         count.sprites = CountSprites();
-        count.countnumberimg2 = UiParts.Digit(root, "Echo", new Vector2(0, 60), new Vector2(208, 260), count.sprites[9]);
+        count.countnumberimg2 = CountDigit(root, "Echo", count.sprites[9]);
         count.countnumberimg2.Color = Color.White.WithAlpha(0);
-        count.countnumberimg = UiParts.Digit(root, "Number", new Vector2(0, 60), new Vector2(208, 260), count.sprites[9]);
+        count.countnumberimg = CountDigit(root, "Number", count.sprites[9]);
         UiParts.Hide(count.countnumberimg.Owner);
-        var ko = UiFactory.Node(root, "KO", new Vector2(0, 60), new Vector2(600, 300));
+        var ko = UiFactory.Node(root, "KO", CoundDown.CallCentre, new Vector2(600, 300));
         UiParts.Hide(ko);
         count.KOTrans = ko.Transform;
         count.K_img = UiParts.Call(ko, "K", "K.", new Vector2(-120, 0), new Vector2(260, 280), 230, CallRed);
         count.O_img = UiParts.Call(ko, "O", "O.", new Vector2(130, 0), new Vector2(260, 280), 230, CallRed);
         return count;
+    }
+
+    private static Image CountDigit(SceneObject root, string name, string sprite)
+    {
+        var digit = UiParts.Digit(root, name, CoundDown.DigitFoot, CoundDown.DigitSize, sprite);
+        digit.Owner.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        return digit;
     }
 
     public static PlayVedioForRePlay BuildRevive(SceneObject canvas, CoundDown count)

@@ -1,0 +1,11 @@
+namespace Ringside.Engine;
+
+/// <summary>Values of <see cref="SceneObject.Layer"/> that tell a renderer how a part of the world may be drawn.</summary>
+public static class RenderLayer
+{
+    /// <summary>
+    /// Far, still scenery (a hall and its crowd) with everything under it: a renderer may draw
+    /// its opaque parts once into a picture and show that picture until the view moves off it.
+    /// </summary>
+    public const int Backdrop = 1;
+}
