@@ -42,7 +42,7 @@ public sealed class CameraController : Behaviour
     /// and the replay the camera stays inside the ropes, so a side's ropes can only come between
     /// it and a boxer whose body reaches past that side: those ropes fade while it does.
     /// </summary>
-    public MeshRenderer[] ropes = Array.Empty<MeshRenderer>();
+    public Art.Arena.RingRopes? ropes;
     public Vector3[] ropesides = Array.Empty<Vector3>();
     public float ropehalf, ropethickness = 0.13f, ropefadedalpha = 0.12f;
     /// <summary>The fade starts while the body is still this far inside, so it is done as the body crosses (a fall is quick).</summary>
@@ -68,6 +68,8 @@ public sealed class CameraController : Behaviour
     public bool held;
     private Camera? _camera;
     private float _fov;
+    private int _ropesides;
+    private float _ropealpha = 1f;
 
     static CameraController()
     {
@@ -158,20 +160,29 @@ public sealed class CameraController : Behaviour
 
     private void UpdateRopes()
     {
-        bool knockdownview = canmove || held;
+        if (ropes == null) return;
+        int crossed = canmove || held ? CrossedSides() : 0;
+        // Back to solid only once faded in full; a newly crossed side joins at the current fade.
+        if (crossed != 0) _ropesides = crossed;
+        float target = crossed != 0 ? ropefadedalpha : 1f;
         // Real time, like the player's fade: the knockdown runs slowed.
         float k = Math.Clamp(Clock.UnscaledDeltaTime * 8f, 0f, 1f);
-        for (int i = 0; i < ropes.Length && i < ropesides.Length; i++)
-        {
-            var n = ropesides[i];
-            float near = ropehalf - ropethickness - ropelead;
-            bool crossed = knockdownview && (Reach(playerbody, n) > near || Reach(enemybody, n) > near);
-            float target = crossed ? ropefadedalpha : 1f;
-            var r = ropes[i];
-            float alpha = r.Color.A + (target - r.Color.A) * k;
-            if (MathF.Abs(alpha - target) < 0.01f) alpha = target;
-            if (alpha != r.Color.A) r.Color = r.Color with { A = alpha };
-        }
+        float alpha = _ropealpha + (target - _ropealpha) * k;
+        if (MathF.Abs(alpha - target) < 0.01f) alpha = target;
+        if (alpha >= 1f) _ropesides = 0;
+        if (alpha == _ropealpha && _ropesides == ropes.FadedSides) return;
+        _ropealpha = alpha;
+        ropes.Fade(_ropesides, alpha);
+    }
+
+    /// <summary>The sides (bit i for <see cref="ropesides"/>[i]) that either boxer's body reaches near or past.</summary>
+    private int CrossedSides()
+    {
+        float near = ropehalf - ropethickness - ropelead;
+        int sides = 0;
+        for (int i = 0; i < ropesides.Length; i++)
+            if (Reach(playerbody, ropesides[i]) > near || Reach(enemybody, ropesides[i]) > near) sides |= 1 << i;
+        return sides;
     }
 
     /// <summary>How far the body reaches from the ring's centre in the outward direction n.</summary>

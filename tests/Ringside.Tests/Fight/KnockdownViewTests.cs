@@ -42,6 +42,12 @@ public sealed class KnockdownViewTests
         var body = player ? cam.playerbody : cam.enemybody;
         AssertClearView(cam, body, "knockdown view");
         AssertInView(cam, rig.HeadCentre, f.Host.Process);
+        var ropes = cam.ropes!;
+        bool beside = x != 0 || z != 0;
+        Assert.Equal(beside, ropes.FadedSides != 0);
+        // Faded sides leave the ring's mesh and are drawn translucent on their own.
+        Assert.Equal(beside ? ArenaMeshes.RingOpen(1, ropes.FadedSides) : ArenaMeshes.Ring(1), ropes.ring!.MeshId);
+        Assert.Equal(beside ? ropes.FadedAlpha : 0f, ropes.faded!.Color.A);
 
         var replay = KnockoutReplay._instance!;
         Assert.True(replay.Play(() => { }), "the knockdown was caught");
@@ -82,7 +88,7 @@ public sealed class KnockdownViewTests
         var c = cam.ringcentre;
         for (int side = 0; side < ArenaMeshes.RopeSides.Length; side++)
         {
-            if (cam.ropes[side].Color.A < 0.3f) continue;
+            if (cam.ropes!.SideAlpha(side) < 0.3f) continue;
             var n = ArenaMeshes.RopeSides[side];
             var along = n.X != 0 ? new Vector3(half, 0, h) : new Vector3(h, 0, half);
             foreach (float y in ArenaMeshes.RopeHeights)

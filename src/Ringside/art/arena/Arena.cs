@@ -21,8 +21,8 @@ public sealed class Arena
     public List<Light> Spotlights { get; } = new();
     public List<CrowdAnimator> Crowd { get; } = new();
     public CameraFlashes? Flashes { get; set; }
-    /// <summary>Each side's ropes, in <see cref="ArenaMeshes.RopeSides"/> order.</summary>
-    public MeshRenderer[] Ropes { get; } = new MeshRenderer[4];
+    /// <summary>The ropes, whose sides can be faded out of the knockdown view.</summary>
+    public RingRopes Ropes { get; set; } = null!;
     public Color Background { get; init; }
 
     /// <summary>Where the boxers start, in the ring root's space.</summary>

@@ -15,10 +15,10 @@ public sealed class ArenaPainter : IArtPainter
         {
             var style = VenueStyle.For(v);
             ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => Baked(ArenaMeshes.MakeRing(style), style));
-            for (int side = 0; side < ArenaMeshes.RopeSides.Length; side++)
+            foreach (int sides in ArenaMeshes.FadeableSides)
             {
-                int k = side;
-                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, k), () => Baked(ArenaMeshes.MakeRopes(style, k), style));
+                ArtCatalog.RegisterMesh(ArenaMeshes.RingOpen(v, sides), () => Baked(ArenaMeshes.MakeRing(style, sides), style));
+                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, sides), () => Baked(ArenaMeshes.MakeRopes(style, sides), style));
             }
             ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), () => Baked(ArenaMeshes.MakeCanvas(), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => Baked(ArenaMeshes.MakeStands(style), style));
