@@ -236,8 +236,27 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Whether this frame must be drawn, or may leave the last picture on screen.</summary>
-    public bool ShouldDraw(bool force = false) =>
-        _rest.ShouldDraw(Process, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
+    public bool ShouldDraw(bool force = false)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        _rest.CanDrawParts = KeepsPicture(Process, capture: false) && _keep.Holds(w, h);
+        return _rest.ShouldDraw(Process, w, h, force || Raylib.IsWindowResized() || _ui!.WantsAnotherFrame);
+    }
+
+    /// <summary>
+    /// Menus draw into the kept picture (smoothed too: the smoothing draws into it); the fight
+    /// (which changes everywhere), a frame with blood and a capture draw straight to the window.
+    /// </summary>
+    private static bool KeepsPicture(GameProcess process, bool capture)
+    {
+        var render = process.Render;
+        return !capture && !HasBlood(render) && !IdleRest.IsFight(process);
+    }
+
+    /// <summary>The fight keeps the blood pass on; while no blood shows, the pass would change no pixel. Low has no post passes at all.</summary>
+    private static bool HasBlood(IRenderHooks render) =>
+        render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+
 
     public long RestedFrames => _rest.RestedFrames;
     public long PartialFrames => _rest.PartialFrames;
@@ -308,9 +327,7 @@ public sealed class DesktopApp : IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var render = process.Render;
-        // The fight keeps the blood pass on; while no blood shows, the pass would change no pixel.
-        // Low has no post passes at all.
-        bool blood = render.QualityLevel > 0 && render.PostEffectEnabled && render.GetPostFloat(PostEffect.BlendAmount) > 0.002f;
+        bool blood = HasBlood(render);
         // A resolution scale below one (Low's half) draws the fight's world into a small picture,
         // stretched up once under the UI. Menus stay sharp: they keep their picture and redraw only what moved.
         float scale = IdleRest.IsFight(process) ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
@@ -318,19 +335,19 @@ public sealed class DesktopApp : IDisposable
         bool offscreen = smooth || scale < 0.99f;
         _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
         int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
-        bool keep = !offscreen && !blood && !capture && !IdleRest.IsFight(process);
+        bool keep = KeepsPicture(process, capture);
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;
         // Outside the kept picture the world is gathered before any target is bound, so the
         // low level can retake the hall's picture (see Backdrop) into a target of its own.
         if (!keep) _world.Prepare(process, tw, th);
         bool partial = BeginKept(w, h, keep);
-        if (offscreen) _post!.BeginCapture(tw, th);
-        if (partial) DrawParts(process, w, h, ref t1);
+        if (offscreen && !partial) _post!.BeginCapture(tw, th);
+        if (partial) DrawParts(process, w, h, smooth, ref t1);
         else
         {
             if (keep) _world.Draw(process, w, h);
             else _world.Submit();
-            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth);
+            if (offscreen) _post!.EndCaptureAndDraw(w, h, smooth, keep ? _keep.Target : null);
             // The blood goes over the finished world (smoothed or not), under the UI.
             if (blood) _blood!.Draw(render, w, h);
             t1 = Stopwatch.GetTimestamp();
@@ -353,7 +370,6 @@ public sealed class DesktopApp : IDisposable
     private bool BeginKept(int w, int h, bool keep)
     {
         bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
-        if (!keep && _rest.Parts.Length > 0) _rest.Invalidate();
         if (keep) _keep.Begin(w, h);
         else _keep.Forget();
         _world!.CullArea = null;
@@ -362,7 +378,7 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Each part the rest decision named: the world, then the UI, each held to the part by a scissor.</summary>
-    private void DrawParts(GameProcess process, int w, int h, ref long worldEnd)
+    private void DrawParts(GameProcess process, int w, int h, bool smooth, ref long worldEnd)
     {
         long worldTicks = 0;
         foreach (var part in _rest.Parts)
@@ -371,7 +387,11 @@ public sealed class DesktopApp : IDisposable
             var (x, y, pw, ph) = part.Pixels();
             Raylib.BeginScissorMode(x, y, pw, ph);
             _world!.CullArea = part;
+            // The smoothing reads its captured world around each pixel; outside the part that
+            // capture still holds the picture the part is drawn over.
+            if (smooth) _post!.BeginCapture(w, h);
             _world.Draw(process, w, h);
+            if (smooth) _post!.EndCaptureAndDraw(w, h, true, _keep.Target);
             worldTicks += Stopwatch.GetTimestamp() - start;
             _ui!.Clip = part;
             _ui.Draw(process, w, h);

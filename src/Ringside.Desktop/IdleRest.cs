@@ -35,6 +35,9 @@ public sealed class IdleRest
     private readonly ScreenRect[] _parts = new ScreenRect[ScreenMotion.MaxAreas];
     private int _partCount;
 
+    /// <summary>Whether the next frame can be drawn over parts of the picture on screen (menus can; see DesktopApp).</summary>
+    public bool CanDrawParts { get; set; } = true;
+
     public bool ShouldDraw(GameProcess process, int width, int height, bool force)
     {
         _signature.Compute(process, width, height);
@@ -76,7 +79,7 @@ public sealed class IdleRest
         var areas = _motion.DueAreas;
         float total = 0;
         foreach (var a in areas) total += a.Area;
-        if (total < width * height * 0.85f)
+        if (CanDrawParts && total < width * height * 0.85f)
         {
             areas.CopyTo(_parts);
             _partCount = areas.Length;

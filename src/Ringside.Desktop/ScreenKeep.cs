@@ -18,6 +18,9 @@ public sealed class ScreenKeep : IDisposable
 
     public bool Valid { get; private set; }
 
+    /// <summary>The texture a frame is drawn into, for a pass that must come back to it.</summary>
+    public RenderTexture2D Target => _target;
+
     public void Begin(int w, int h)
     {
         if (_w != w || _h != h || _target.Id == 0)

@@ -22,6 +22,13 @@ public sealed class LitShader : IDisposable
         FogColor = Loc("uFogColor");
         Fog = Loc("uFog");
         Tint = Loc("uTint");
+        EdgeBand = Loc("uEdgeBand");
+    }
+
+    /// <summary>Where a soft-edged shader's fade begins; shaders without one ignore it.</summary>
+    public void SetEdgeBand(float band)
+    {
+        if (EdgeBand >= 0) Raylib.SetShaderValue(Shader, EdgeBand, band, ShaderUniformDataType.Float);
     }
 
     public Shader Shader { get; }
@@ -38,6 +45,7 @@ public sealed class LitShader : IDisposable
     public int FogColor { get; }
     public int Fog { get; }
     public int Tint { get; }
+    public int EdgeBand { get; }
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 

@@ -42,10 +42,14 @@ public sealed class PostEffect : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    /// <summary>Draws the captured picture to the window: through the edge smoothing, or plainly when only scaled.</summary>
-    public void EndCaptureAndDraw(int w, int h, bool smooth)
+    /// <summary>
+    /// Draws the captured picture to the window (or into <paramref name="drawInto"/>, the menus'
+    /// kept picture): through the edge smoothing, or plainly when only scaled.
+    /// </summary>
+    public void EndCaptureAndDraw(int w, int h, bool smooth, RenderTexture2D? drawInto = null)
     {
         Raylib.EndTextureMode();
+        if (drawInto is { } target) Raylib.BeginTextureMode(target);
         if (smooth) Smooth(w, h);
         else Blit(w, h);
     }

@@ -171,6 +171,36 @@ void main()
 }
 ";
 
+    /// <summary>
+    /// The two lit shaders for things drawn with soft silhouettes: a pixel's opacity falls to
+    /// nothing as its surface turns edge-on to the camera, so an outline blends into what lies
+    /// behind it instead of stepping from pixel to pixel. uEdgeBand is how far from edge-on
+    /// (as the cosine between the surface and the view) the fade starts.
+    /// </summary>
+    public static readonly string VertexLitSoftVertex = Insert(VertexLitVertex,
+        ("out float vFog;", "\nout float vFacing;"),
+        ("    gl_Position = mvp * vec4(vertexPosition, 1.0);", "\n    vFacing = abs(dot(n, normalize(uCamPos - world)));"));
+
+    public static readonly string VertexLitSoftFragment = Insert(VertexLitFragment,
+        ("in float vFog;", "\nin float vFacing;\nuniform float uEdgeBand;"),
+        ("    finalColor = vec4(mix(tone(base.rgb * vLight), uFogColor, vFog) * uTint, base.a", " * smoothstep(0.0, uEdgeBand, vFacing)"));
+
+    public static readonly string PixelSoftFragment = Insert(PixelFragment,
+        ("uniform vec3 uTint;", "\nuniform float uEdgeBand;"),
+        ("    finalColor = vec4(mix(tone(rgb), uFogColor, vFog) * uTint, base.a", " * smoothstep(0.0, uEdgeBand, abs(dot(normalize(vNormal), normalize(uCamPos - vWorld))))"));
+
+    /// <summary>A shader with lines added after anchors it must contain (a missing anchor is a fault here, not a silent no-op).</summary>
+    public static string Insert(string source, params (string after, string text)[] insertions)
+    {
+        foreach (var (after, text) in insertions)
+        {
+            int at = source.IndexOf(after, StringComparison.Ordinal);
+            if (at < 0) throw new InvalidOperationException("shader anchor not found: " + after);
+            source = source.Insert(at + after.Length, text);
+        }
+        return source;
+    }
+
     public const string VertexLitFragment = @"#version 330
 in vec2 vUv;
 in vec4 vColor;
@@ -231,6 +261,15 @@ void main()
     finalColor = vec4(mix(base.rgb, uFogColor, vFog) * uTint, base.a);
 }
 ";
+
+    private const string TexturedBase = "texture(texture0, vUv) * colDiffuse";
+
+    /// <summary>A lit or baked fragment shader without its texture read: the base colour is the material's and the vertex's alone.</summary>
+    public static string Untextured(string fragment)
+    {
+        if (!fragment.Contains(TexturedBase, StringComparison.Ordinal)) throw new ArgumentException("not a textured world shader", nameof(fragment));
+        return fragment.Replace(TexturedBase, "colDiffuse", StringComparison.Ordinal);
+    }
 
     public const string PostVertex = @"#version 330
 in vec3 vertexPosition;

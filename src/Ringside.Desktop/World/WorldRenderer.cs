@@ -26,6 +26,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _pixel;
     private readonly LitShader _vertex;
     private readonly LitShader _baked;
+    // The same three without the texture read, for meshes drawn with raylib's white texture.
+    private readonly LitShader _pixelFlat, _vertexFlat, _bakedFlat;
+    // The two lit ones again with soft silhouettes, textured and not.
+    private readonly LitShader _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat;
+    private readonly LitShader[] _shaders;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
     private readonly MeshBuilder[] _coarseBuilders = new MeshBuilder[(int)PrimitiveShape.Mesh];
@@ -38,7 +43,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     private Item[] _opaque = new Item[256];
     private Item[] _transparent = new Item[32];
     private Item[] _backdropItems = new Item[32];
-    private int _opaqueCount, _transparentCount, _backdropCount, _lightCount;
+    private int[] _soft = new int[64];
+    private int _opaqueCount, _transparentCount, _backdropCount, _lightCount, _softCount;
+    private bool _softPass;
     private readonly Backdrop _backdrop = new();
     private bool _useBackdrop, _lowDetail;
     private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
@@ -53,6 +60,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         _pixel = new LitShader(Shaders.PixelVertex, Shaders.PixelFragment);
         _vertex = new LitShader(Shaders.VertexLitVertex, Shaders.VertexLitFragment);
         _baked = new LitShader(Shaders.BakedVertex, Shaders.BakedFragment);
+        _pixelFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelFragment));
+        _vertexFlat = new LitShader(Shaders.VertexLitVertex, Shaders.Untextured(Shaders.VertexLitFragment));
+        _bakedFlat = new LitShader(Shaders.BakedVertex, Shaders.Untextured(Shaders.BakedFragment));
+        _pixelSoft = new LitShader(Shaders.PixelVertex, Shaders.PixelSoftFragment);
+        _vertexSoft = new LitShader(Shaders.VertexLitSoftVertex, Shaders.VertexLitSoftFragment);
+        _pixelSoftFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelSoftFragment));
+        _vertexSoftFlat = new LitShader(Shaders.VertexLitSoftVertex, Shaders.Untextured(Shaders.VertexLitSoftFragment));
+        _shaders = new[] { _pixel, _vertex, _baked, _pixelFlat, _vertexFlat, _bakedFlat, _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat };
+        foreach (var s in _shaders) s.SetEdgeBand(SoftEdgeBand);
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -71,16 +87,21 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>At the low level every object, large or small, sees only its strongest lights.</summary>
     private const int LightsAtLow = 2;
     private const float SmallObjectRadius = 2.5f;
+    /// <summary>
+    /// Small lit shapes (the boxers' parts) fade out over the last part of their turn away from
+    /// the camera: how far from edge-on, as a cosine, the fade begins.
+    /// </summary>
+    public const float SoftEdgeBand = 0.25f;
     /// <summary>The highlight every lit material has, and what a drenched skin adds to it.</summary>
     private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
 
-    /// <summary>Draws one cube with each shader off-screen so both compile during loading.</summary>
+    /// <summary>Draws one cube with each shader off-screen so they compile during loading.</summary>
     public void WarmUp()
     {
         Raylib.BeginMode3D(new Camera3D(new Vector3(0, 0, -5), Vector3.Zero, Vector3.UnitY, 45, CameraProjection.Perspective));
         _lighting.Count = 0;
-        foreach (var s in new[] { _pixel, _vertex, _baked })
+        foreach (var s in _shaders)
         {
             s.SetScene(_lighting);
             s.SetMaterial(0, false, 0);
@@ -158,9 +179,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lighting.FogColor = new Vector3(clear.R, clear.G, clear.B);
         _lighting.Fog = new Vector2(camera.Far * 0.25f, camera.Far);
         _lighting.Tint = tint;
-        _pixel.SetScene(_lighting);
-        _vertex.SetScene(_lighting);
-        _baked.SetScene(_lighting);
+        foreach (var s in _shaders) s.SetScene(_lighting);
         if (_backdropCount > 0) BakeBackdropIfStale(camera, view, w, h, clear);
     }
 
@@ -180,8 +199,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Blending reads back every pixel; the software rasteriser is much faster without it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        for (int i = 0; i < _opaqueCount; i++) DrawItem(ref _opaque[i]);
+        // Every level but the low one softens the boxers' outlines, the edges that crawl most as they move.
+        bool soft = _quality > 0;
+        _softCount = 0;
+        for (int i = 0; i < _opaqueCount; i++)
+        {
+            if (soft && HasSoftEdges(ref _opaque[i])) Remember(i);
+            else DrawItem(ref _opaque[i]);
+        }
         Rlgl.EnableColorBlend();
+        DrawSoft();
         if (_transparentCount > 0)
         {
             SortTransparent();
@@ -195,6 +222,35 @@ public sealed unsafe class WorldRenderer : IDisposable
         Array.Clear(_transparent, 0, _transparentCount);
         Array.Clear(_backdropItems, 0, _backdropCount);
         if (_frame % 300 == 0) DropStaleInstanced();
+    }
+
+    private void Remember(int index)
+    {
+        if (_softCount == _soft.Length) Array.Resize(ref _soft, _softCount * 2);
+        _soft[_softCount++] = index;
+    }
+
+    /// <summary>
+    /// The soft-edged shapes go after everything else opaque, far ones first by their centres
+    /// (a glove held before the face goes before the head seen from behind), so each fading
+    /// outline blends over what really lies behind it: other parts, the ring, the hall.
+    /// </summary>
+    private void DrawSoft()
+    {
+        if (_softCount == 0) return;
+        SortSoft();
+        _softPass = true;
+        for (int i = 0; i < _softCount; i++) DrawItem(ref _opaque[_soft[i]]);
+        Rlgl.DrawRenderBatchActive();
+        _softPass = false;
+    }
+
+    /// <summary>Small lit art meshes (in a fight, the boxers' parts); not floors, stands, the ring or self-lit signs.</summary>
+    private bool HasSoftEdges(ref Item item)
+    {
+        if (item.Renderer is not MeshRenderer { Shape: PrimitiveShape.Mesh, Unlit: false } mr) return false;
+        var mesh = ArtMesh(mr.MeshId, false);
+        return mesh != null && WorldRadius(mesh, item.World) <= SmallObjectRadius;
     }
 
     private static void Begin3D(in Matrix4x4 proj, in Matrix4x4 view)
@@ -404,6 +460,8 @@ public sealed unsafe class WorldRenderer : IDisposable
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
             // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
             if (shader == _vertex && mr.Unlit) shader = _baked;
+            if (tex == 0) shader = Untextured(shader);
+            if (_softPass) shader = Soft(shader);
             float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
             shader.SetMaterial(mr.Emission, mr.Unlit, cheap ? 0f : BaseSpecular + WetSpecular * wet, wet);
             if (!mr.Unlit) PickLights(shader, mesh, item.World, low ? LightsAtLow : LightsPerSmallObject, low);
@@ -414,7 +472,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var batch = Instanced(ir, item.World);
             if (batch == null) return;
             // The copies carry their light in their colours (see InstanceBatch), so draw them unlit.
-            Prepare(_baked, item.World, ir.Color, 0);
+            Prepare(_bakedFlat, item.World, ir.Color, 0);
             var m = Matrix4x4.Transpose(item.World);
             float scale = WorldScale(item.World);
             for (int i = 0; i < batch.Chunks; i++)
@@ -427,6 +485,17 @@ public sealed unsafe class WorldRenderer : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// A shader's twin without the texture read. An untextured mesh samples raylib's white pixel,
+    /// which multiplies by exactly one; on the software rasteriser that read is a large part of
+    /// a simple pixel's cost, and the stands, the ring and the crowd have no texture.
+    /// </summary>
+    private LitShader Untextured(LitShader s) => s == _pixel ? _pixelFlat : s == _vertex ? _vertexFlat : s == _baked ? _bakedFlat : s;
+
+    /// <summary>A lit shader's twin whose pixels fade out as the surface turns edge-on.</summary>
+    private LitShader Soft(LitShader s) =>
+        s == _pixel ? _pixelSoft : s == _vertex ? _vertexSoft : s == _pixelFlat ? _pixelSoftFlat : s == _vertexFlat ? _vertexSoftFlat : s;
 
     /// <summary>Whether a bounding sphere touches the view; what does not is counted and skipped.</summary>
     private bool Sees(Vector3 centre, float radius, int vertices)
@@ -542,6 +611,20 @@ public sealed unsafe class WorldRenderer : IDisposable
         return (world.Translation, mesh == null ? 0f : mesh.Radius * WorldScale(world));
     }
 
+    private void SortSoft()
+    {
+        for (int i = 0; i < _softCount; i++)
+            _opaque[_soft[i]].Depth = Vector3.DistanceSquared(_opaque[_soft[i]].World.Translation, _camPos);
+        for (int i = 1; i < _softCount; i++)
+        {
+            int it = _soft[i];
+            float d = _opaque[it].Depth;
+            int j = i - 1;
+            while (j >= 0 && _opaque[_soft[j]].Depth < d) { _soft[j + 1] = _soft[j]; j--; }
+            _soft[j + 1] = it;
+        }
+    }
+
     private void SortTransparent()
     {
         for (int i = 0; i < _transparentCount; i++)
@@ -565,8 +648,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         foreach (var e in _flatArtMeshes.Values) e.mesh.Dispose();
         foreach (var e in _instanced.Values) e.Dispose();
         _backdrop.Dispose();
-        _pixel.Dispose();
-        _vertex.Dispose();
-        _baked.Dispose();
+        foreach (var s in _shaders) s.Dispose();
     }
 }

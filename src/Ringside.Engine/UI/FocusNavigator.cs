@@ -158,11 +158,14 @@ public sealed class FocusNavigator
     /// <summary>
     /// Focus goes to the scope's remembered control or its first one; only when neither can be
     /// reached (a screen still sliding in) for a moment does it settle for any control it can reach.
+    /// A remembered control still on its way back is waited for, not passed over.
     /// </summary>
     private bool TryEnter(FocusScope scope, bool settle)
     {
         IFocusable? target = null;
         if (scope.Remembered is { } r && IsReachable(r)) target = r;
+        // The control the player left is sliding back into view: wait for it rather than take another.
+        else if (!settle && scope.Remembered is { } back && back.Owner.ActiveInHierarchy && !back.Owner.IsDestroyed) return false;
         else if (scope.FirstFocus is { } f && IsReachable(f)) target = f;
         else if (scope.FindFirstFocus?.Invoke() is { } g && IsReachable(g)) target = g;
         else if (settle) target = FirstReachableIn(scope);
@@ -174,8 +177,11 @@ public sealed class FocusNavigator
     /// <summary>The focus left the screen (it closed, a tab hid it): the top-most other visible scope takes over.</summary>
     private void Lose()
     {
-        var scope = ScopeOf(Focused!);
-        if (scope != null) scope.Remembered = null;
+        var lost = Focused!;
+        var scope = ScopeOf(lost);
+        // A control that slid away or was covered (its screen making way for another) is where
+        // Back returns to; one switched off (a tab hid it) is not.
+        if (scope != null) scope.Remembered = lost.Owner.ActiveInHierarchy && !lost.Owner.IsDestroyed ? lost : null;
         Focused = null;
         if (_pending != null) return;
         FocusScope? best = null;

@@ -21,10 +21,12 @@ public sealed class CoundDown : Behaviour
     /// The count stands on this canvas point (its bottom edge) and grows upwards from it. The
     /// knockdown view puts the downed head just under the middle of the screen with the body
     /// below it, so the floor above the head is the one place the digit never covers the boxer;
-    /// the height leaves room under the round clock.
+    /// the height leaves room under the round clock, even at the swell of each step.
     /// </summary>
     public static readonly Vector2 DigitFoot = new(0, 48);
-    public static readonly Vector2 DigitSize = new(152, 190);
+    public static readonly Vector2 DigitSize = new(144, 180);
+    /// <summary>How far the fading ghost of each step swells: it stays clear of the round clock above.</summary>
+    public const float EchoSwell = 1.35f;
     /// <summary>The knock-out call's middle: above the downed head like the count.</summary>
     public static readonly Vector2 CallCentre = new(0, 150);
 
@@ -168,7 +170,7 @@ public sealed class CoundDown : Behaviour
         img.Transform.LocalScale = new Vector3(0.5f);
         img.Transform.DoScale(1.2f, 0.15f).OnComplete(() =>
         {
-            img.Transform.DoScale(1.6f, 0.5f);
+            img.Transform.DoScale(EchoSwell, 0.5f);
             img.DoColor(Transparent, 0.5f);
         });
     }

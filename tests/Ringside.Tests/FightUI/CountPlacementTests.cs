@@ -28,6 +28,7 @@ public sealed class CountPlacementTests
         var count = CoundDown._instance!;
         var shown = new[] { count.countnumberimg!, count.countnumberimg2!, (Graphic)count.K_img!, count.O_img! };
         var seen = new int[shown.Length];
+        var clock = RoundTime._instance!.Owner.RectTransform;
         bool stayDown = false;
         for (int i = 0; i < 900 && !GameStatistics.FightOver; i++)
         {
@@ -47,6 +48,8 @@ public sealed class CountPlacementTests
                 seen[j]++;
                 Assert.False(Overlaps(g.Owner.RectTransform, centre, radius),
                     $"{g.Owner.Name} over the head at ({centre.X:F0}, {centre.Y:F0}) r {radius:F0}, frame {i}");
+                if (g == count.countnumberimg)
+                    Assert.True(Top(g.Owner.RectTransform) <= Bottom(clock), $"the count reaches into the round clock, frame {i}");
             }
         }
         Assert.True(seen[0] > 300, "the count was on screen");
@@ -73,11 +76,20 @@ public sealed class CountPlacementTests
 
     private static bool Overlaps(RectTransform rect, Vector2 centre, float radius)
     {
-        var pl = rect.Placement;
-        var size = rect.ResolvedSize * new Vector2(MathF.Abs(pl.Scale.X), MathF.Abs(pl.Scale.Y));
-        var min = pl.Apply(-rect.Pivot * rect.ResolvedSize);
-        var max = min + size;
+        var (min, max) = Bounds(rect);
         var nearest = Vector2.Clamp(centre, min, max);
         return Vector2.DistanceSquared(nearest, centre) < radius * radius;
     }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform rect)
+    {
+        var pl = rect.Placement;
+        var size = rect.ResolvedSize * new Vector2(MathF.Abs(pl.Scale.X), MathF.Abs(pl.Scale.Y));
+        var min = pl.Apply(-rect.Pivot * rect.ResolvedSize);
+        return (min, min + size);
+    }
+
+    private static float Top(RectTransform rect) => Bounds(rect).Max.Y;
+
+    private static float Bottom(RectTransform rect) => Bounds(rect).Min.Y;
 }

@@ -35,6 +35,32 @@ public sealed class KnockdownCountTests
 
     private static string FightUiPainter_Count(int n) => Ringside.Art.FightUiPainter.Count(n);
 
+    /// <summary>Escape on the revive offer pauses over it; Escape again comes back to the offer, its button in focus.</summary>
+    [Fact]
+    public void Escape_on_the_revive_offer_pauses_and_returns_to_the_offer()
+    {
+        using var f = new FightUiFixture(frameSeconds: 0.05f);
+        f.RunToFight();
+        var offer = f.Host.Get<PlayVedioForRePlay>()!;
+        Down(f, player: true, restand: CoundDown.StaysDown);
+        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(offer), 12f));
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal("FightCanvas/Revive/Panel/Play", f.Host.Process.Navigator.Focused?.Owner.Path);
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.RunSeconds(0.5f);
+        Assert.True(f.Pause.showing);
+        Assert.True(FightUiFixture.Shown(offer));
+        Assert.Equal("FightCanvas/Pause/Panel/Return", f.Host.Process.Navigator.Focused?.Owner.Path);
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.RunSeconds(0.5f);
+        Assert.False(f.Pause.showing);
+        Assert.True(FightUiFixture.Shown(offer));
+        Assert.False(GameStatistics.FightOver);
+        Assert.Equal("FightCanvas/Revive/Panel/Play", f.Host.Process.Navigator.Focused?.Owner.Path);
+    }
+
     [Fact]
     public void The_opponent_is_never_offered_a_revive()
     {

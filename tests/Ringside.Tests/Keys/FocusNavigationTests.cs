@@ -53,6 +53,23 @@ public class FocusNavigationTests
         Assert.Equal("GymBtn", FocusName(host));
     }
 
+    /// <summary>Back from any of the hub's screens puts the focus on the button that opened it.</summary>
+    [Theory]
+    [InlineData("GymBtn")]
+    [InlineData("CareerBtn")]
+    [InlineData("ProfileBtn")]
+    [InlineData("ShopBtn")]
+    public void Back_from_a_hub_screen_returns_to_its_button(string button)
+    {
+        using var host = HubGame.Start();
+        Assert.True(host.FocusByKeys(host.Find(button)!), "keys cannot reach " + button);
+        Press(host, Key.Enter, 1.5f);
+        Assert.NotEqual(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        Press(host, Key.Escape, 1.5f);
+        Assert.Equal(MainSceneMenu.MainMenu, MainMenuUIController.showingmenu);
+        Assert.Equal(button, FocusName(host));
+    }
+
     [Fact]
     public void Shop_opens_on_a_tile_and_the_tab_keys_switch_tabs_without_reaching_hidden_tiles()
     {

@@ -25,6 +25,7 @@ public static class BodyForms
         new(Profile(-1.5f, 0f, -1.35f, 0.195f, -1.2f, 0.235f, -0.95f, 0.27f, -0.6f, 0.31f, -0.25f, 0.33f, 0f, 0.37f, 0.22f, 0.3f, 0.32f, 0f),
             14, 12, 0.94f, 1.04f, UpperArmRelief),
         new(Profile(-1.1f, 0.18f, -0.8f, 0.19f, -0.45f, 0.235f, -0.2f, 0.25f, 0f, 0.195f, 0.15f, 0f), 11, 10, 1f, 0.92f, ForearmRelief),
+        // The upper thigh slim enough to stay inside the trunks when the stance bends the hip.
         new(Profile(-1.62f, 0f, -1.45f, 0.21f, -1.1f, 0.28f, -0.7f, 0.3f, 0.15f, 0.32f), 11, 10, 1f, 1f, ThighRelief),
         new(Profile(-1.2f, 0.16f, -0.9f, 0.18f, -0.55f, 0.235f, -0.25f, 0.255f, 0f, 0.21f, 0.16f, 0f), 12, 10, 0.96f, 1f, ShinRelief),
     };

@@ -86,7 +86,7 @@ public sealed class RigMeshes : IArtPainter
     /// <summary>
     /// The trunks: snug at the waist, flaring and deepening front to back towards the hem, so the
     /// thighs of the fight stance, bent forward and out, stay inside them (a narrower hem let the
-    /// thighs' facets cut through its edge), with a segment more each side for a rounder hem.
+    /// thighs' facets cut through its edge), with two more segments round for a rounder hem.
     /// </summary>
     private static MeshData MakeShorts()
     {
@@ -103,27 +103,26 @@ public sealed class RigMeshes : IArtPainter
     }
 
     /// <summary>
-    /// The shoulder cap, the one most in view (the fight camera looks over the player's), rounder
-    /// than the others. Its poles point to the sides: upright, its top pole met the upper arm's
+    /// The shoulder cap with its poles to the sides: upright, its top pole met the upper arm's
     /// closed top at the same point, and the two fans of facets flickered through each other
     /// whenever the arm was raised towards the camera.
     /// </summary>
     private static MeshData MakeShoulder()
     {
         var m = new MeshData();
-        m.Append(Ball(0.34f, 9, 10), Matrix4x4.CreateRotationZ(MathF.PI / 2), Color.White);
+        m.Append(Ball(0.34f), Matrix4x4.CreateRotationZ(MathF.PI / 2), Color.White);
         return m;
     }
 
-    private static MeshData Ball(float r, int rings = 7, int segments = 8)
+    private static MeshData Ball(float r)
     {
-        var profile = new Vector2[rings];
+        var profile = new Vector2[7];
         for (int i = 0; i < profile.Length; i++)
         {
             float a = MathF.PI * (i / (float)(profile.Length - 1) - 0.5f);
             profile[i] = new Vector2(MathF.Sin(a) * r, MathF.Cos(a) * r);
         }
-        return Lathe(profile, segments);
+        return Lathe(profile, 8);
     }
 
     /// <summary>
