@@ -47,7 +47,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     private int _opaqueCount, _transparentCount, _backdropCount, _lightCount, _softCount;
     private bool _softPass;
     private readonly Backdrop _backdrop = new();
-    private bool _useBackdrop;
+    private bool _useBackdrop, _lowDetail;
     private readonly (Light light, Matrix4x4 world)[] _lights = new (Light, Matrix4x4)[Shaders.MaxLights];
     private Func<string, string>? _shaderRule;
     private int _quality = -1;
@@ -163,6 +163,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         // The low level shows the far scenery from a picture (the crowd holds still there), taken
         // only while no other target is bound: a picture cannot be taken inside another.
         _useBackdrop = process.Render.QualityLevel == 0 && Rlgl.GetActiveFramebuffer() == 0;
+        _lowDetail = process.Render.QualityLevel == 0;
         if (!_useBackdrop) _backdrop.Invalidate();
         Collect(process.World);
         SetupLights(clear);
@@ -313,6 +314,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private void Visit(SceneObject o, in Matrix4x4 parent, bool backdrop)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o.Rect != null) return;
+        // Blended extras read back every pixel they cover; the low level goes without them.
+        if (o.Layer == RenderLayer.Detail && _lowDetail) return;
         backdrop |= _useBackdrop && o.Layer == RenderLayer.Backdrop;
         var world = o.Transform.LocalMatrix * parent;
         var comps = o.Components;

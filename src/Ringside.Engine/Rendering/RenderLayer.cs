@@ -8,4 +8,7 @@ public static class RenderLayer
     /// its opaque parts once into a picture and show that picture until the view moves off it.
     /// </summary>
     public const int Backdrop = 1;
+
+    /// <summary>A small extra with everything under it (a contact shadow, a camera's flash) that a low level leaves out.</summary>
+    public const int Detail = 2;
 }

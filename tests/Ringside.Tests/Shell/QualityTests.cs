@@ -77,6 +77,30 @@ public sealed class QualityTests
         Assert.Equal(moves, !before.SequenceEqual(after));
     }
 
+    /// <summary>
+    /// The low level draws what is marked backdrop from a picture that slides with the camera,
+    /// so nothing near the boxers may carry the mark, and leaves out what is marked detail.
+    /// </summary>
+    [Fact]
+    public void Only_the_far_hall_and_crowd_are_backdrop_and_only_blended_extras_are_details()
+    {
+        using var dir = new TempDir();
+        using var host = BootArenaAt(dir, 2);
+        static int LayerOf(Ringside.Engine.SceneObject o)
+        {
+            for (var p = o; p != null; p = p.Parent)
+                if (p.Layer != 0) return p.Layer;
+            return 0;
+        }
+        int Layer(string name) => LayerOf(host.FindAny(name) ?? throw new InvalidOperationException("no " + name));
+        foreach (var far in new[] { "Stands", "Truss", "Lamps", "Banners", "Batch0" })
+            Assert.Equal(Ringside.Engine.RenderLayer.Backdrop, Layer(far));
+        foreach (var near in new[] { "Ring", "Canvas", "Head", "Pelvis" })
+            Assert.Equal(0, Layer(near));
+        foreach (var extra in new[] { "CameraFlashes", Ringside.Art.Rig.RigMeshes.ContactShadow })
+            Assert.Equal(Ringside.Engine.RenderLayer.Detail, Layer(extra));
+    }
+
     private static Ringside.Engine.HeadlessHost BootArenaAt(TempDir dir, int storedQuality)
     {
         TestGame.SeedPrefs(dir.Path, p =>

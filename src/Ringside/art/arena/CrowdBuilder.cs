@@ -36,7 +36,7 @@ internal static class CrowdBuilder
             Seat(mover, batches, s, side, rng, flashSpots);
             arena.Crowd.Add(mover);
         }
-        var flashes = new SceneObject("CameraFlashes", crowd);
+        var flashes = new SceneObject("CameraFlashes", crowd) { Layer = RenderLayer.Detail };
         var fr = flashes.AddComponent<InstancedRenderer>();
         fr.Shape = PrimitiveShape.Mesh;
         fr.MeshId = ArenaMeshes.Speck;

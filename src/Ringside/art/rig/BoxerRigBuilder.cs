@@ -56,7 +56,7 @@ public static class BoxerRigBuilder
 
     private static void AddShadow(SceneObject root)
     {
-        var o = new SceneObject(RigMeshes.ContactShadow, root);
+        var o = new SceneObject(RigMeshes.ContactShadow, root) { Layer = RenderLayer.Detail };
         o.Transform.LocalPosition = new Vector3(0, 0.03f, 0.1f);
         o.Transform.LocalScale = new Vector3(2.2f, 1f, 1.8f);
         var r = o.AddComponent<MeshRenderer>();
