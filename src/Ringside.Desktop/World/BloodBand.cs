@@ -5,18 +5,25 @@ namespace Ringside.Desktop.World;
 /// <summary>
 /// Where the blood can show: the window minus an inner circle in which its mask is zero
 /// whatever the noise does. The blood's edge lies at <c>r = 1.05 - 0.75 * reach</c> (r runs
-/// from 0 at the centre to 1 at the corners), moved by at most ±0.225 by the noise, so inside
-/// <c>1.05 - 0.75 * reach - 0.225</c> nothing shows. The band is a ring of triangles from a
+/// from 0 at the centre to 1 at the corners), moved by the noise by at most 0.45 times its
+/// largest distance from one half (<see cref="NoiseReach"/>), so inside
+/// <c>1.05 - 0.75 * reach - NoiseReach</c> nothing shows. The band is a ring of triangles from a
 /// polygon inscribed in that circle out to the window's edges, corners included.
 /// </summary>
 public sealed class BloodBand
 {
     /// <summary>Steps around the circle; the four window corners are added to them.</summary>
     public const int Steps = 48;
-    private const float NoiseReach = 0.225f, Margin = 0.01f;
+    private const float Margin = 0.01f;
 
     private readonly float[] _angles = new float[Steps + 4];
     private int _w, _h;
+
+    /// <param name="noiseSpread">How far the noise's values reach from one half (0.5 when they may span 0 to 1).</param>
+    public BloodBand(float noiseSpread = 0.5f) => NoiseReach = 0.45f * Math.Clamp(noiseSpread, 0f, 0.5f);
+
+    /// <summary>How far the noise can move the blood's edge, in the same measure as the radius.</summary>
+    public float NoiseReach { get; }
 
     /// <summary>Inner points at even places, outer ones at odd places, around the centre.</summary>
     public Vector2[] Points { get; } = new Vector2[(Steps + 4) * 2];
@@ -31,7 +38,7 @@ public sealed class BloodBand
     }
 
     /// <summary>The radius (as a share of the centre-to-corner distance) inside which the mask is zero at this reach.</summary>
-    public static float ClearRadius(float reach) => 1.05f - 0.75f * Math.Clamp(reach, 0f, 1f) - NoiseReach - Margin;
+    public float ClearRadius(float reach) => 1.05f - 0.75f * Math.Clamp(reach, 0f, 1f) - NoiseReach - Margin;
 
     /// <summary>Fills <see cref="Points"/> for a window of w × h pixels; false when there is no window to cover.</summary>
     public bool Build(int w, int h, float reach)

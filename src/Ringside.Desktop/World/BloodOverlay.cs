@@ -21,19 +21,38 @@ public sealed class BloodOverlay : IDisposable
     private const int One = 1, Src1Color = 0x88F9, FuncAdd = 0x8006;
 
     private readonly Shader _shader;
-    private readonly int _locBlend, _locEdge, _locTime, _locAspect, _locScreen, _locTint;
+    private readonly int _locBlend, _locEdge, _locTime, _locAspect, _locScreen, _locTint, _locReach, _locScale;
     private readonly float _start = (float)Raylib.GetTime();
-    private readonly BloodBand _band = new();
+    private readonly Texture2D _noise;
+    private readonly BloodBand _band;
 
     public BloodOverlay()
     {
+        var texels = BloodNoise.Build();
+        _noise = UploadNoise(texels);
+        _band = new BloodBand(BloodNoise.Spread(texels));
         _shader = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BloodFragment);
+        _locReach = Raylib.GetShaderLocation(_shader, "uNoiseReach");
+        _locScale = Raylib.GetShaderLocation(_shader, "uNoiseScale");
         _locBlend = Raylib.GetShaderLocation(_shader, PostEffect.BlendAmount);
         _locEdge = Raylib.GetShaderLocation(_shader, PostEffect.EdgeSharpness);
         _locTime = Raylib.GetShaderLocation(_shader, "uTime");
         _locAspect = Raylib.GetShaderLocation(_shader, "uAspect");
         _locScreen = Raylib.GetShaderLocation(_shader, "uScreen");
         _locTint = Raylib.GetShaderLocation(_shader, "uTint");
+    }
+
+    private static unsafe Texture2D UploadNoise(byte[] texels)
+    {
+        Texture2D tex;
+        fixed (byte* p = texels)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = BloodNoise.Size, Height = BloodNoise.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
     }
 
     /// <summary>The whole picture's red cast at this reach: green and blue lose 22% of 35% of the reach.</summary>
@@ -67,11 +86,13 @@ public sealed class BloodOverlay : IDisposable
         Rlgl.SetBlendFactors(One, Src1Color, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.BeginShaderMode(_shader);
+        Rlgl.SetTexture(_noise.Id);
     }
 
     private static void End()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -101,6 +122,8 @@ public sealed class BloodOverlay : IDisposable
         Raylib.SetShaderValue(_shader, _locAspect, w / (float)Math.Max(1, h), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _locScreen, new Vector2(w, h), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _locTint, TintFor(reach), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locReach, _band.NoiseReach, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locScale, 1f / BloodNoise.Period, ShaderUniformDataType.Float);
     }
 
     /// <summary>Draws the pass once on one window pixel, at no strength, so the driver compiles it before the first fight.</summary>
@@ -112,5 +135,9 @@ public sealed class BloodOverlay : IDisposable
         End();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadTexture(_noise);
+    }
 }

@@ -295,6 +295,40 @@ void main()
     /// colour takes it as well.
     /// </summary>
     public const string BloodFragment = @"#version 330
+uniform sampler2D texture0;
+uniform vec2 uScreen;
+uniform vec3 uTint;
+uniform float _BlendAmount;
+uniform float _EdgeSharpness;
+uniform float uTime;
+uniform float uAspect;
+uniform float uNoiseReach;
+uniform float uNoiseScale;
+layout(location = 0, index = 0) out vec4 finalColor;
+layout(location = 0, index = 1) out vec4 factor;
+
+void main()
+{
+    // The window's rows run bottom-up, as the captured picture's texture coordinates did.
+    vec2 uv = gl_FragCoord.xy / uScreen;
+    vec2 c = (uv - 0.5) * vec2(uAspect, 1.0);
+    float r = length(c) / (0.5 * length(vec2(uAspect, 1.0)));
+    float reach = clamp(_BlendAmount, 0.0, 1.0);
+    float inner = r - (1.05 - reach * 0.75);
+    // Where even the noise's furthest reach leaves the mask at zero, skip the read.
+    if (inner + uNoiseReach <= 0.0) discard;
+    vec2 p = uv * vec2(7.0 * uAspect, 7.0) + vec2(0.0, uTime * 0.05);
+    float n = texture(texture0, p * uNoiseScale).r;
+    float edge = inner + (n - 0.5) * 0.45;
+    float sharp = 3.0 + 20.0 * clamp(_EdgeSharpness, 0.0, 4.0);
+    float m = clamp(edge * sharp, 0.0, 1.0);
+    if (m <= 0.0) discard;
+    vec3 blood = mix(vec3(0.30, 0.0, 0.02), vec3(0.62, 0.03, 0.05), n);
+    finalColor = vec4(0.495 * m * blood * uTint, 1.0);
+    factor = vec4(vec3(1.0 - 0.9 * m) + 1.35 * m * blood, 1.0);
+}
+";
+    public const string BloodFragmentOld = @"#version 330
 uniform vec2 uScreen;
 uniform vec3 uTint;
 uniform float _BlendAmount;
