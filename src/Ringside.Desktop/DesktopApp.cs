@@ -330,10 +330,12 @@ public sealed class DesktopApp : IDisposable
         bool blood = HasBlood(render);
         // A resolution scale below one (Low's half) draws the fight's world into a small picture,
         // stretched up once under the UI. Menus stay sharp: they keep their picture and redraw only what moved.
-        float scale = IdleRest.IsFight(process) ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
+        bool fight = IdleRest.IsFight(process);
+        float scale = fight ? Math.Clamp(render.ResolutionScale, 0.25f, 1f) : 1f;
         bool smooth = render.Antialiasing && scale >= 0.99f;
         bool offscreen = smooth || scale < 0.99f;
-        _world!.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
+        _world!.Lean = fight && render.QualityLevel == 0;
+        _world.Tint = blood ? BloodOverlay.TintFor(render.GetPostFloat(PostEffect.BlendAmount)) : System.Numerics.Vector3.One;
         int tw = offscreen ? Math.Max(1, (int)(w * scale)) : w, th = offscreen ? Math.Max(1, (int)(h * scale)) : h;
         bool keep = KeepsPicture(process, capture);
         long t0 = Stopwatch.GetTimestamp(), t1 = t0;

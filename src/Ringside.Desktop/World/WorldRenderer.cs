@@ -110,6 +110,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// The low level's fight: the far scenery comes from a picture and the blended extras are
+    /// left out. Menus, which rest when still, keep everything.
+    /// </summary>
+    public bool Lean { get; set; }
+
     /// <summary>Pictures of the far scenery taken since start.</summary>
     public int BackdropBakes => _backdrop.Bakes;
 
@@ -160,10 +166,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         CulledVertices = 0;
         if (camera == null) return;
 
-        // The low level shows the far scenery from a picture (the crowd holds still there), taken
+        // A lean frame shows the far scenery from a picture (the crowd holds still there), taken
         // only while no other target is bound: a picture cannot be taken inside another.
-        _useBackdrop = process.Render.QualityLevel == 0 && Rlgl.GetActiveFramebuffer() == 0;
-        _lowDetail = process.Render.QualityLevel == 0;
+        _useBackdrop = Lean && Rlgl.GetActiveFramebuffer() == 0;
+        _lowDetail = Lean;
         if (!_useBackdrop) _backdrop.Invalidate();
         Collect(process.World);
         SetupLights(clear);

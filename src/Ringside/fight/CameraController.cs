@@ -36,6 +36,19 @@ public sealed class CameraController : Behaviour
     /// <summary>The knockdown view aims this far above the downed head, so the head sits below the count in the middle of the screen.</summary>
     public float knockdownaim = 1.0f;
 
+    /// <summary>
+    /// Each side's ropes with its outward direction (world space), the ropes' half-size around
+    /// <see cref="ringcentre"/>, and both boxers' whole bodies as spheres. In the knockdown view
+    /// and the replay the camera stays inside the ropes, so a side's ropes can only come between
+    /// it and a boxer whose body reaches past that side: those ropes fade while it does.
+    /// </summary>
+    public Art.Arena.RingRopes? ropes;
+    public Vector3[] ropesides = Array.Empty<Vector3>();
+    public float ropehalf, ropethickness = 0.13f, ropefadedalpha = 0.12f;
+    /// <summary>The fade starts while the body is still this far inside, so it is done as the body crosses (a fall is quick).</summary>
+    public float ropelead = 1f;
+    public CoverSphere[] playerbody = Array.Empty<CoverSphere>(), enemybody = Array.Empty<CoverSphere>();
+
     /// <summary>The player's body as spheres on its joints, for the view test.</summary>
     public CoverSphere[] playercover = Array.Empty<CoverSphere>();
     /// <summary>The opponent's head as a sphere in the space of <see cref="rightHead"/>.</summary>
@@ -55,6 +68,8 @@ public sealed class CameraController : Behaviour
     public bool held;
     private Camera? _camera;
     private float _fov;
+    private int _ropesides;
+    private float _ropealpha = 1f;
 
     static CameraController()
     {
@@ -89,6 +104,7 @@ public sealed class CameraController : Behaviour
 
     protected override void LateUpdate()
     {
+        UpdateRopes();
         if (held) return;
         Follow();
         UpdateSightLine();
@@ -130,10 +146,51 @@ public sealed class CameraController : Behaviour
             flat = Vector2.Normalize(flat) * knockdownreach;
             target = new Vector3(head.X + flat.X, target.Y, head.Z + flat.Y);
         }
-        if (ringhalf <= 0) return target;
-        target.X = Math.Clamp(target.X, ringcentre.X - ringhalf, ringcentre.X + ringhalf);
-        target.Z = Math.Clamp(target.Z, ringcentre.Z - ringhalf, ringcentre.Z + ringhalf);
-        return target;
+        return InsideRopes(target);
+    }
+
+    /// <summary>The point moved, if need be, into the square the knockdown view keeps to inside the ropes.</summary>
+    public Vector3 InsideRopes(Vector3 p)
+    {
+        if (ringhalf <= 0) return p;
+        p.X = Math.Clamp(p.X, ringcentre.X - ringhalf, ringcentre.X + ringhalf);
+        p.Z = Math.Clamp(p.Z, ringcentre.Z - ringhalf, ringcentre.Z + ringhalf);
+        return p;
+    }
+
+    private void UpdateRopes()
+    {
+        if (ropes == null) return;
+        int crossed = canmove || held ? CrossedSides() : 0;
+        // Back to solid only once faded in full; a newly crossed side joins at the current fade.
+        if (crossed != 0) _ropesides = crossed;
+        float target = crossed != 0 ? ropefadedalpha : 1f;
+        // Real time, like the player's fade: the knockdown runs slowed.
+        float k = Math.Clamp(Clock.UnscaledDeltaTime * 8f, 0f, 1f);
+        float alpha = _ropealpha + (target - _ropealpha) * k;
+        if (MathF.Abs(alpha - target) < 0.01f) alpha = target;
+        if (alpha >= 1f) _ropesides = 0;
+        if (alpha == _ropealpha && _ropesides == ropes.FadedSides) return;
+        _ropealpha = alpha;
+        ropes.Fade(_ropesides, alpha);
+    }
+
+    /// <summary>The sides (bit i for <see cref="ropesides"/>[i]) that either boxer's body reaches near or past.</summary>
+    private int CrossedSides()
+    {
+        float near = ropehalf - ropethickness - ropelead;
+        int sides = 0;
+        for (int i = 0; i < ropesides.Length; i++)
+            if (Reach(playerbody, ropesides[i]) > near || Reach(enemybody, ropesides[i]) > near) sides |= 1 << i;
+        return sides;
+    }
+
+    /// <summary>How far the body reaches from the ring's centre in the outward direction n.</summary>
+    private float Reach(CoverSphere[] body, Vector3 n)
+    {
+        float reach = float.MinValue;
+        foreach (var s in body) reach = MathF.Max(reach, Vector3.Dot(s.WorldCentre - ringcentre, n) + s.Radius);
+        return reach;
     }
 
     private void UpdateSightLine()

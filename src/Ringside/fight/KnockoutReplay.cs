@@ -129,6 +129,8 @@ public sealed class KnockoutReplay : Behaviour
             var mid = (tracked[0].Position + tracked[tracked.Length / 2].Position) * 0.5f;
             viewat = mid + new Vector3(0, viewheight, 0);
             viewfrom = viewat + viewoffset;
+            // From inside the ropes: none of them comes between the lens and the boxers.
+            if (cameracontroller != null) viewfrom = cameracontroller.InsideRopes(viewfrom);
         }
         if (cameracontroller != null)
         {

@@ -33,6 +33,16 @@ public sealed class KnockdownCountTests
         Assert.False(GameStatistics.FightOver);
     }
 
+    /// <summary>The player is counted out and the revive offer shows.</summary>
+    private static PlayVedioForRePlay PlayerStaysDownToTheOffer(FightUiFixture f)
+    {
+        f.RunToFight();
+        var offer = f.Host.Get<PlayVedioForRePlay>()!;
+        Down(f, player: true, restand: CoundDown.StaysDown);
+        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(offer), 12f));
+        return offer;
+    }
+
     private static string FightUiPainter_Count(int n) => Ringside.Art.FightUiPainter.Count(n);
 
     /// <summary>Escape on the revive offer pauses over it; Escape again comes back to the offer, its button in focus.</summary>
@@ -40,10 +50,7 @@ public sealed class KnockdownCountTests
     public void Escape_on_the_revive_offer_pauses_and_returns_to_the_offer()
     {
         using var f = new FightUiFixture(frameSeconds: 0.05f);
-        f.RunToFight();
-        var offer = f.Host.Get<PlayVedioForRePlay>()!;
-        Down(f, player: true, restand: CoundDown.StaysDown);
-        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(offer), 12f));
+        var offer = PlayerStaysDownToTheOffer(f);
         f.Host.RunSeconds(0.5f);
         Assert.Equal("FightCanvas/Revive/Panel/Play", f.Host.Process.Navigator.Focused?.Owner.Path);
 
@@ -77,10 +84,7 @@ public sealed class KnockdownCountTests
     public void Player_count_out_offers_a_revive_once_then_goes_straight_to_the_knock_out_call()
     {
         using var f = new FightUiFixture(frameSeconds: 0.05f);
-        f.RunToFight();
-        var offer = f.Host.Get<PlayVedioForRePlay>()!;
-        Down(f, player: true, restand: CoundDown.StaysDown);
-        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(offer), 10f));
+        var offer = PlayerStaysDownToTheOffer(f);
         Assert.False(f.Count.firstplayvedio);
         f.Host.RunSeconds(5f);
         Assert.False(GameStatistics.FightOver);
@@ -100,10 +104,7 @@ public sealed class KnockdownCountTests
     public void A_completed_video_brings_the_player_up_like_a_get_up_and_a_later_count_out_is_final()
     {
         using var f = new FightUiFixture(frameSeconds: 0.05f);
-        f.RunToFight();
-        var offer = f.Host.Get<PlayVedioForRePlay>()!;
-        Down(f, player: true, restand: CoundDown.StaysDown);
-        Assert.True(f.Host.RunUntil(() => FightUiFixture.Shown(offer), 10f));
+        var offer = PlayerStaysDownToTheOffer(f);
         f.Host.TapObject(offer.Owner.FindDeep("Play")!);
         // The host reports the finished video to the bridge by name.
         f.Host.Process.SendMessage("Nativebridge", "Callback_RewardAd", "");

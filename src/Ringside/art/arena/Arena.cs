@@ -21,6 +21,8 @@ public sealed class Arena
     public List<Light> Spotlights { get; } = new();
     public List<CrowdAnimator> Crowd { get; } = new();
     public CameraFlashes? Flashes { get; set; }
+    /// <summary>The ropes, whose sides can be faded out of the knockdown view.</summary>
+    public RingRopes Ropes { get; set; } = null!;
     public Color Background { get; init; }
 
     /// <summary>Where the boxers start, in the ring root's space.</summary>

@@ -14,12 +14,16 @@ public static class ArenaBuilder
     {
         var style = VenueStyle.For(venue == 2 ? 2 : 1);
         var root = new SceneObject("Arena");
-        var ring = new SceneObject("RingCenter", root);
-        var arena = new Arena { Venue = style.Venue, Root = root, RingCenter = ring, Background = style.Background };
+        var centre = new SceneObject("RingCenter", root);
+        var arena = new Arena { Venue = style.Venue, Root = root, RingCenter = centre, Background = style.Background };
 
         var geometry = new SceneObject("Hall", root);
         // The hall's lighting is baked into its vertex colours (see LightBaker); only the boxers are lit live.
-        Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue)).Unlit = true;
+        var ring = Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue));
+        ring.Unlit = true;
+        var faded = Static(geometry, "FadedRopes", ArenaMeshes.Ropes(style.Venue, ArenaMeshes.AllSides));
+        faded.Unlit = true;
+        arena.Ropes = geometry.AddComponent(new RingRopes { ring = ring, faded = faded, venue = style.Venue });
         var canvas = Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue));
         canvas.Texture = ArenaPainter.CanvasTexture(style.Venue);
         canvas.Unlit = true;

@@ -17,7 +17,20 @@ public static class ArenaMeshes
     public static readonly float[] RopeHeights = { 1.5f, 2.75f, 4.0f };
     public const float TierDepth = 2f, TierRise = 1.1f;
 
+    public const float RopeThickness = 0.13f;
+    /// <summary>The ring's sides by their outward direction in the ring's space: near, far, left, right.</summary>
+    public static readonly Vector3[] RopeSides = { -Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX };
+
     public static string Ring(int v) => "arena_ring_" + v;
+    public const int AllSides = 15;
+    /// <summary>
+    /// The sets of sides that can be faded: one side, or the two of a corner (a fallen body
+    /// cannot reach across the ring), and all four for anything else.
+    /// </summary>
+    public static readonly int[] FadeableSides = { 1, 2, 4, 8, 1 | 4, 1 | 8, 2 | 4, 2 | 8, AllSides };
+    /// <summary>The ring without the ropes of the sides in the mask, and those ropes alone.</summary>
+    public static string RingOpen(int v, int sides) => "arena_ring_" + v + "_" + sides;
+    public static string Ropes(int v, int sides) => "arena_ropes_" + v + "_" + sides;
     public static string Canvas(int v) => "arena_canvas_" + v;
     public static string Stands(int v) => "arena_stands_" + v;
     public static string Truss(int v) => "arena_truss_" + v;
@@ -28,23 +41,13 @@ public static class ArenaMeshes
 
     private static Matrix4x4 At(Vector3 size, Vector3 centre) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
 
-    public static MeshData MakeRing(VenueStyle s)
+    /// <summary>The ring with the ropes of every side but those in the mask <paramref name="without"/> (bit i for side i).</summary>
+    public static MeshData MakeRing(VenueStyle s, int without = 0)
     {
-        var m = new MeshData();
+        var m = MakeRopes(s, AllSides & ~without);
         float h = Arena.RingHalf, mid = Arena.RingMidZ, edge = h + 0.9f;
         AppendBox(m, At(new(2 * edge, -FloorY, 2 * edge), new(0, FloorY / 2, mid)), s.Apron);
         AppendBox(m, At(new(2 * edge + 0.06f, 0.18f, 2 * edge + 0.06f), new(0, -0.12f, mid)), s.Accent1 * 0.8f);
-        var rope = s.Venue == 2
-            ? new[] { s.Ropes, s.Ropes * 0.85f, s.Ropes }
-            : new[] { new Color(0.85f, 0.12f, 0.12f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.3f, 0.85f) };
-        for (int k = 0; k < 3; k++)
-        {
-            float y = RopeHeights[2 - k];
-            AppendBox(m, At(new(2 * h, 0.13f, 0.13f), new(0, y, mid - h)), rope[k]);
-            AppendBox(m, At(new(2 * h, 0.13f, 0.13f), new(0, y, mid + h)), rope[k]);
-            AppendBox(m, At(new(0.13f, 0.13f, 2 * h), new(-h, y, mid)), rope[k]);
-            AppendBox(m, At(new(0.13f, 0.13f, 2 * h), new(h, y, mid)), rope[k]);
-        }
         var red = new Color(0.85f, 0.1f, 0.1f);
         var blue = new Color(0.12f, 0.3f, 0.9f);
         var white = new Color(0.92f, 0.92f, 0.92f);
@@ -57,6 +60,25 @@ public static class ArenaMeshes
         // Steps up to the red corner.
         for (int i = 0; i < 3; i++)
             AppendBox(m, At(new(2.2f, 0.5f, 1.1f), new(-h + 1.5f, FloorY + 0.25f + i * 0.5f, mid - edge - 0.55f - (2 - i) * 1.1f + 1.1f)), s.Apron * 1.4f);
+        return m;
+    }
+
+    /// <summary>The ropes of the sides in the mask (bit i for side i of <see cref="RopeSides"/>).</summary>
+    public static MeshData MakeRopes(VenueStyle s, int sides)
+    {
+        var m = new MeshData();
+        var rope = s.Venue == 2
+            ? new[] { s.Ropes, s.Ropes * 0.85f, s.Ropes }
+            : new[] { new Color(0.85f, 0.12f, 0.12f), new Color(0.95f, 0.95f, 0.95f), new Color(0.15f, 0.3f, 0.85f) };
+        float h = Arena.RingHalf;
+        for (int k = 0; k < 3; k++)
+            for (int side = 0; side < RopeSides.Length; side++)
+            {
+                if ((sides & (1 << side)) == 0) continue;
+                var n = RopeSides[side];
+                var size = n.X != 0 ? new Vector3(RopeThickness, RopeThickness, 2 * h) : new Vector3(2 * h, RopeThickness, RopeThickness);
+                AppendBox(m, At(size, new Vector3(n.X * h, RopeHeights[2 - k], Arena.RingMidZ + n.Z * h)), rope[k]);
+            }
         return m;
     }
 

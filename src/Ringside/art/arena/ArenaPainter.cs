@@ -15,6 +15,11 @@ public sealed class ArenaPainter : IArtPainter
         {
             var style = VenueStyle.For(v);
             ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => Baked(ArenaMeshes.MakeRing(style), style));
+            foreach (int sides in ArenaMeshes.FadeableSides)
+            {
+                ArtCatalog.RegisterMesh(ArenaMeshes.RingOpen(v, sides), () => Baked(ArenaMeshes.MakeRing(style, sides), style));
+                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, sides), () => Baked(ArenaMeshes.MakeRopes(style, sides), style));
+            }
             ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), () => Baked(ArenaMeshes.MakeCanvas(), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => Baked(ArenaMeshes.MakeStands(style), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Truss(v), () => Baked(ArenaMeshes.MakeTruss(style), style));

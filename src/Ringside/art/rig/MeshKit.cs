@@ -63,6 +63,52 @@ public static class MeshKit
             }
     }
 
+    /// <summary>
+    /// A ball from an octahedron whose faces are cut into <paramref name="divisions"/>² triangles
+    /// and pushed out to the sphere: edges of about 90°/divisions everywhere, so its outline is
+    /// round from any side for far fewer vertices than a lathe's crowded poles. The texture is
+    /// laid on from the side (x, y), enough for an even skin.
+    /// </summary>
+    public static MeshData Orb(float radius, int divisions)
+    {
+        var mesh = new MeshData();
+        var index = new Dictionary<(int, int, int), int>();
+        int n = divisions;
+        Span<int> tri = stackalloc int[3];
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sy in new[] { -1f, 1f })
+                foreach (float sz in new[] { -1f, 1f })
+                    for (int i = 0; i < n; i++)
+                        for (int j = 0; i + j < n; j++)
+                        {
+                            AddOrbTriangle(mesh, index, radius, n, sx, sy, sz, (i, j), (i + 1, j), (i, j + 1));
+                            if (i + j + 2 <= n) AddOrbTriangle(mesh, index, radius, n, sx, sy, sz, (i + 1, j), (i + 1, j + 1), (i, j + 1));
+                        }
+        return mesh;
+    }
+
+    private static void AddOrbTriangle(MeshData mesh, Dictionary<(int, int, int), int> index, float radius, int n,
+        float sx, float sy, float sz, (int I, int J) p, (int I, int J) q, (int I, int J) r)
+    {
+        int a = OrbVertex(mesh, index, radius, n, sx, sy, sz, p), b = OrbVertex(mesh, index, radius, n, sx, sy, sz, q), c = OrbVertex(mesh, index, radius, n, sx, sy, sz, r);
+        var facing = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
+        if (Vector3.Dot(facing, mesh.Positions[a]) >= 0) mesh.AddTriangle(a, b, c);
+        else mesh.AddTriangle(a, c, b);
+    }
+
+    /// <summary>The point i/n of the way to the face's y corner and j/n to its z corner; points shared by faces are made once.</summary>
+    private static int OrbVertex(MeshData mesh, Dictionary<(int, int, int), int> index, float radius, int n,
+        float sx, float sy, float sz, (int I, int J) at)
+    {
+        // Grid steps along each axis; a point on a shared edge gets the same key from both faces.
+        int kx = (int)sx * (n - at.I - at.J), ky = (int)sy * at.I, kz = (int)sz * at.J;
+        if (index.TryGetValue((kx, ky, kz), out int v)) return v;
+        var dir = Vector3.Normalize(new Vector3(kx, ky, kz));
+        v = mesh.AddVertex(dir * radius, dir, Color.White, new Vector2(0.5f + dir.X * 0.5f, 0.5f - dir.Y * 0.5f));
+        index[(kx, ky, kz)] = v;
+        return v;
+    }
+
     /// <summary>An axis-aligned box centred at the origin, each face mapped to the whole texture.</summary>
     public static MeshData Box(Vector3 size, Color? color = null)
     {

@@ -49,8 +49,9 @@ public sealed class RigMeshes : IArtPainter
         ArtCatalog.RegisterMesh(Shoe, MakeShoe);
         ArtCatalog.RegisterMesh(ContactShadow, MakeShadow);
         ArtCatalog.RegisterMesh(ShoulderCap, MakeShoulder);
-        ArtCatalog.RegisterMesh(ElbowCap, () => Ball(0.222f));
-        ArtCatalog.RegisterMesh(KneeCap, () => Ball(0.24f));
+        // Seen close in the fight, the elbows and knees need a rounder outline than the lathe's octagon.
+        ArtCatalog.RegisterMesh(ElbowCap, () => Orb(0.222f, 5));
+        ArtCatalog.RegisterMesh(KneeCap, () => Orb(0.24f, 5));
         ArtCatalog.RegisterMesh(Hair0, () => HairStyle(0));
         ArtCatalog.RegisterMesh(Hair1, () => HairStyle(4));
         for (int i = 0; i < HairStyles.Length; i++)

@@ -101,6 +101,12 @@ public static class FightStageBuilder
             spectators[i] = stage.Arena.Crowd[i].Owner.AddComponent(new SpectatorController { animatorindex = i % 4 });
         reg.cameracontroller.ringcentre = stage.Arena.RingCenter.Transform.TransformPoint(new Vector3(0, 0, Arena.RingMidZ));
         reg.cameracontroller.ringhalf = Arena.RingHalf - 1.5f;
+        reg.cameracontroller.ropes = stage.Arena.Ropes;
+        reg.cameracontroller.ropesides = Array.ConvertAll(ArenaMeshes.RopeSides, n => Vector3.TransformNormal(n, stage.Arena.Root.Transform.WorldMatrix));
+        reg.cameracontroller.ropehalf = Arena.RingHalf;
+        reg.cameracontroller.ropethickness = ArenaMeshes.RopeThickness;
+        reg.cameracontroller.playerbody = WholeBody(stage.Player);
+        reg.cameracontroller.enemybody = WholeBody(stage.Enemy);
         AddFaces(stage);
         AddHitFeedback(stage, spectators);
         AddReplay(stage, reg.cameracontroller);
@@ -186,6 +192,20 @@ public static class FightStageBuilder
             list.Add(new CoverSphere(elbow, Vector3.Zero, 0.26f));
             list.Add(new CoverSphere(elbow, new Vector3(0, -RigSkeleton.Forearm * 0.5f, 0), 0.24f));
             list.Add(new CoverSphere(rig.Joint(side + 2).Transform, new Vector3(0, -0.08f, 0), RigSkeleton.GloveRadius + 0.02f));
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>The upper body's spheres with the hips and legs: what of a fallen boxer must stay in view.</summary>
+    private static CoverSphere[] WholeBody(BoxerRig rig)
+    {
+        var list = new List<CoverSphere>(BodyCover(rig)) { new(rig.Pelvis.Transform, Vector3.Zero, 0.6f) };
+        foreach (var hip in new[] { RigJoint.LeftHip, RigJoint.RightHip })
+        {
+            list.Add(new CoverSphere(rig.Joint(hip).Transform, new Vector3(0, -RigSkeleton.Thigh * 0.5f, 0), 0.4f));
+            list.Add(new CoverSphere(rig.Joint(hip + 1).Transform, Vector3.Zero, 0.32f));
+            list.Add(new CoverSphere(rig.Joint(hip + 1).Transform, new Vector3(0, -RigSkeleton.Shin * 0.5f, 0), 0.3f));
+            list.Add(new CoverSphere(rig.Joint(hip + 2).Transform, Vector3.Zero, 0.35f));
         }
         return list.ToArray();
     }
