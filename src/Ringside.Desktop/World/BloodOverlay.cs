@@ -7,7 +7,7 @@ namespace Ringside.Desktop.World;
 /// <summary>
 /// The blood pass, drawn over the world already in the window. Capturing the world into a
 /// texture and copying it back through a full-screen shader cost the software rasteriser more
-/// than everything the blood draws, so the blood is drawn only on the band where its mask can
+/// than everything the blood draws, so the blood is drawn only on the tiles where its mask can
 /// be above zero (see <see cref="BloodBand"/>) and mixes with the picture through blending:
 /// the shader gives both what to add and what to multiply the window's colour by (dual-source
 /// blending), which is the same mix the full-screen pass made. The reddening of the whole
@@ -21,19 +21,37 @@ public sealed class BloodOverlay : IDisposable
     private const int One = 1, Src1Color = 0x88F9, FuncAdd = 0x8006;
 
     private readonly Shader _shader;
-    private readonly int _locBlend, _locEdge, _locTime, _locAspect, _locScreen, _locTint;
+    private readonly int _locBlend, _locEdge, _locTime, _locAspect, _locScreen, _locTint, _locScale;
     private readonly float _start = (float)Raylib.GetTime();
-    private readonly BloodBand _band = new();
+    private readonly Texture2D _noise;
+    private readonly BloodBand _band;
 
     public BloodOverlay()
     {
+        var texels = BloodNoise.Build();
+        _noise = UploadNoise(texels);
+        _band = new BloodBand(new BloodNoise.Maxima(texels));
         _shader = Raylib.LoadShaderFromMemory(Shaders.PostVertex, Shaders.BloodFragment);
+        _locScale = Raylib.GetShaderLocation(_shader, "uNoiseScale");
         _locBlend = Raylib.GetShaderLocation(_shader, PostEffect.BlendAmount);
         _locEdge = Raylib.GetShaderLocation(_shader, PostEffect.EdgeSharpness);
         _locTime = Raylib.GetShaderLocation(_shader, "uTime");
         _locAspect = Raylib.GetShaderLocation(_shader, "uAspect");
         _locScreen = Raylib.GetShaderLocation(_shader, "uScreen");
         _locTint = Raylib.GetShaderLocation(_shader, "uTint");
+    }
+
+    private static unsafe Texture2D UploadNoise(byte[] texels)
+    {
+        Texture2D tex;
+        fixed (byte* p = texels)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = BloodNoise.Size, Height = BloodNoise.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        return tex;
     }
 
     /// <summary>The whole picture's red cast at this reach: green and blue lose 22% of 35% of the reach.</summary>
@@ -47,8 +65,9 @@ public sealed class BloodOverlay : IDisposable
     public void Draw(IRenderHooks render, int w, int h)
     {
         float reach = Math.Clamp(render.GetPostFloat(PostEffect.BlendAmount), 0f, 1f);
-        if (!_band.Build(w, h, reach)) return;
-        SetUniforms(reach, render.GetPostFloat(PostEffect.EdgeSharpness), w, h);
+        float time = (float)Raylib.GetTime() - _start;
+        if (!_band.Build(w, h, reach, time)) return;
+        SetUniforms(reach, render.GetPostFloat(PostEffect.EdgeSharpness), time, w, h);
         Begin();
         for (int i = 0; i < _band.QuadCount; i++)
         {
@@ -67,11 +86,13 @@ public sealed class BloodOverlay : IDisposable
         Rlgl.SetBlendFactors(One, Src1Color, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.BeginShaderMode(_shader);
+        Rlgl.SetTexture(_noise.Id);
     }
 
     private static void End()
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -93,24 +114,29 @@ public sealed class BloodOverlay : IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private void SetUniforms(float reach, float edge, int w, int h)
+    private void SetUniforms(float reach, float edge, float time, int w, int h)
     {
         Raylib.SetShaderValue(_shader, _locBlend, reach, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _locEdge, edge, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _locTime, (float)Raylib.GetTime() - _start, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _locTime, time, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _locAspect, w / (float)Math.Max(1, h), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _locScreen, new Vector2(w, h), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _locTint, TintFor(reach), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locScale, 1f / BloodNoise.Period, ShaderUniformDataType.Float);
     }
 
     /// <summary>Draws the pass once on one window pixel, at no strength, so the driver compiles it before the first fight.</summary>
     public void WarmUp()
     {
-        SetUniforms(0f, 1f, 4, 4);
+        SetUniforms(0f, 1f, 0f, 4, 4);
         Begin();
         Quad(Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX);
         End();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadTexture(_noise);
+    }
 }

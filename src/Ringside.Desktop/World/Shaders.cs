@@ -295,28 +295,16 @@ void main()
     /// colour takes it as well.
     /// </summary>
     public const string BloodFragment = @"#version 330
+uniform sampler2D texture0;
 uniform vec2 uScreen;
 uniform vec3 uTint;
 uniform float _BlendAmount;
 uniform float _EdgeSharpness;
 uniform float uTime;
 uniform float uAspect;
+uniform float uNoiseScale;
 layout(location = 0, index = 0) out vec4 finalColor;
 layout(location = 0, index = 1) out vec4 factor;
-
-float hash(vec2 p)
-{
-    vec3 p3 = fract(vec3(p.xyx) * 0.1031);
-    p3 += dot(p3, p3.yzx + 33.33);
-    return fract((p3.x + p3.y) * p3.z);
-}
-float noise(vec2 p)
-{
-    vec2 i = floor(p), f = fract(p);
-    vec2 u = f * f * (3.0 - 2.0 * f);
-    return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
-}
-float fbm(vec2 p) { return noise(p) * 0.65 + noise(p * 2.3 + 3.7) * 0.35; }
 
 void main()
 {
@@ -324,9 +312,11 @@ void main()
     vec2 uv = gl_FragCoord.xy / uScreen;
     vec2 c = (uv - 0.5) * vec2(uAspect, 1.0);
     float r = length(c) / (0.5 * length(vec2(uAspect, 1.0)));
-    float n = fbm(uv * vec2(7.0 * uAspect, 7.0) + vec2(0.0, uTime * 0.05));
     float reach = clamp(_BlendAmount, 0.0, 1.0);
-    float edge = r + (n - 0.5) * 0.45 - (1.05 - reach * 0.75);
+    float inner = r - (1.05 - reach * 0.75);
+    vec2 p = uv * vec2(7.0 * uAspect, 7.0) + vec2(0.0, uTime * 0.05);
+    float n = texture(texture0, p * uNoiseScale).r;
+    float edge = inner + (n - 0.5) * 0.45;
     float sharp = 3.0 + 20.0 * clamp(_EdgeSharpness, 0.0, 4.0);
     float m = clamp(edge * sharp, 0.0, 1.0);
     if (m <= 0.0) discard;
