@@ -48,6 +48,7 @@ public sealed class KnockdownViewTests
         // Faded sides leave the ring's mesh and are drawn translucent on their own.
         Assert.Equal(beside ? ArenaMeshes.RingOpen(1, ropes.FadedSides) : ArenaMeshes.Ring(1), ropes.ring!.MeshId);
         Assert.Equal(beside ? ropes.FadedAlpha : 0f, ropes.faded!.Color.A);
+        Assert.Equal(beside, ropes.faded.Owner.ActiveSelf);
 
         var replay = KnockoutReplay._instance!;
         Assert.True(replay.Play(() => { }), "the knockdown was caught");

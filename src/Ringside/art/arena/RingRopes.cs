@@ -44,6 +44,8 @@ public sealed class RingRopes : Behaviour
         FadedAlpha = alpha;
         if (ring == null || faded == null) return;
         ring.MeshId = sides == 0 ? ArenaMeshes.Ring(venue) : _open[sides];
+        // Switched off while every rope is solid, so the ordinary fight frame never visits it.
+        if (faded.Owner.ActiveSelf != (sides != 0)) faded.Owner.SetActive(sides != 0);
         if (sides != 0) faded.MeshId = _ropes[sides];
         faded.Color = faded.Color with { A = sides == 0 ? 0f : alpha };
     }
