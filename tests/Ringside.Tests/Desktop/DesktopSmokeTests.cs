@@ -79,14 +79,20 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(crowd > 40, $"the stands behind the ring look empty ({crowd} colours)");
     }
 
-    [Fact]
-    public void LowFightRetakesTheHallRarelyAndAllocatesNothing()
+    /// <summary>Two seconds of the bench in a data folder of its own: the JSON line it printed.</summary>
+    private (System.Text.Json.JsonElement Root, string Json) Bench(string folder, params string[] options)
     {
-        var run = DesktopRunner.Run("--data-dir", Path.Combine(_dir, "low-data"), "--bench", "2", "--quality", "low");
+        var run = DesktopRunner.Run(new[] { "--data-dir", Path.Combine(_dir, folder), "--bench", "2" }.Concat(options).ToArray());
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
         var json = run.Output.Split('\n').Last(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
         using var doc = System.Text.Json.JsonDocument.Parse(json);
-        var root = doc.RootElement;
+        return (doc.RootElement.Clone(), json);
+    }
+
+    [Fact]
+    public void LowFightRetakesTheHallRarelyAndAllocatesNothing()
+    {
+        var (root, json) = Bench("low-data", "--quality", "low");
         Assert.Equal("low", root.GetProperty("quality").GetString());
         Assert.Equal(0, root.GetProperty("render_alloc_median").GetInt64());
         // The camera sways with the player's head; the picture is retaken only when it drifted off.
@@ -97,12 +103,9 @@ public sealed class DesktopSmokeTests : IDisposable
     [Fact]
     public void AStillHubLeavesMostFramesUndrawn()
     {
-        var run = DesktopRunner.Run("--data-dir", Path.Combine(_dir, "rest-data"), "--bench", "2", "--scene", "MainScene");
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        var json = run.Output.Split('\n').Last(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
-        using var doc = System.Text.Json.JsonDocument.Parse(json);
-        // The focus ring's slow breathing is drawn every third frame; everything else holds still.
-        double rested = doc.RootElement.GetProperty("rested_share").GetDouble();
+        var (root, json) = Bench("rest-data", "--scene", "MainScene");
+        // The focus ring's slow breath is drawn only when it shows; everything else holds still.
+        double rested = root.GetProperty("rested_share").GetDouble();
         Assert.True(rested > 0.5, $"only {rested:0.00} of the idle hub's frames rested:\n{json}");
     }
 
