@@ -36,6 +36,18 @@ public sealed class BoxerCreationTests
         Assert.Contains("name=\"Rocky\"", File.ReadAllText(host.Process.Data.PathFor("RoleInfoXml.xml")));
     }
 
+    /// <summary>The desktop's --autoplay bot on a first run: an empty name gets the random one, then the bot confirms.</summary>
+    [Fact]
+    public void The_autoplay_bot_names_its_boxer_and_reaches_the_hub()
+    {
+        using var host = HubGame.Start(boxerCreated: false);
+        var bot = new Ringside.Sim.Bots.AutoPlayer(host.Process);
+        Assert.True(host.RunUntil(() => { bot.BeforeFrame(); return host.Find("MainMenuPanel") != null; }, 15f),
+            "the bot is still on the creation screen");
+        Assert.False(string.IsNullOrWhiteSpace(HubGame.Player.name));
+        Assert.Equal(1, GameDataReader.newgame);
+    }
+
     [Fact]
     public void Keys_hammered_as_the_screen_opens_type_nothing_and_the_field_takes_focus_once_calm()
     {

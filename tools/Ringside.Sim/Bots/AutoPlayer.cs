@@ -109,17 +109,30 @@ public sealed class AutoPlayer
     }
 
     private static readonly string[] ContinueWords = { "continue", "next", "ok", "confirm", "home", "back", "close", "start", "go", "skip" };
+    private static readonly string[] NameWords = { "random" };
 
+    private bool EmptyNameShows()
+    {
+        foreach (var field in Process.World.FindAll<InputField>())
+            if (field.IsActiveAndEnabled && field.Owner.Rect != null && Visible(field.Owner) && string.IsNullOrWhiteSpace(field.Text)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The one obvious button of the screen; while a name field is still empty (the first run's
+    /// boxer), the screen's random-name button comes first, as confirming an empty name goes nowhere.
+    /// </summary>
     private Button? ContinueButton()
     {
         var buttons = Process.World.FindAll<Button>();
+        var words = EmptyNameShows() ? NameWords : ContinueWords;
         Button? best = null;
         foreach (var b in buttons)
         {
             if (!b.IsActiveAndEnabled || !b.Interactable || b.Owner.Rect == null) continue;
             if (!Visible(b.Owner)) continue;
             var name = b.Owner.Name.ToLowerInvariant();
-            foreach (var w in ContinueWords)
+            foreach (var w in words)
             {
                 if (!name.Contains(w, StringComparison.Ordinal)) continue;
                 if (Process.Pointer.HitTest(Process.World, b.Owner.RectTransform.CanvasCenter) is { } hit && IsWithin(hit, b.Owner)) best = b;
