@@ -374,8 +374,6 @@ public sealed class DesktopApp : IDisposable
         bool partial = keep && _keep.Holds(w, h) && _rest.Parts.Length > 0;
         if (keep) _keep.Begin(w, h);
         else _keep.Forget();
-        _world!.CullArea = null;
-        _ui!.Clip = null;
         return partial;
     }
 
@@ -428,9 +426,7 @@ public sealed class DesktopApp : IDisposable
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        _world!.CullArea = null;
-        _ui!.Clip = null;
-        _world.Draw(Process, w, h);
+        _world!.Draw(Process, w, h);
         _ui!.Draw(Process, w, h);
         Rlgl.DrawRenderBatchActive();
     }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ringside.Desktop.World;
 
 namespace Ringside.Desktop;
 
@@ -10,27 +11,17 @@ namespace Ringside.Desktop;
 public sealed class ScreenKeep : IDisposable
 {
     private RenderTexture2D _target;
-    private int _w, _h;
-    private bool _drawing;
+    private bool _drawing, _valid;
 
     /// <summary>Whether the kept picture is a whole frame of this window size (a part can be drawn over it).</summary>
-    public bool Holds(int w, int h) => Valid && _w == w && _h == h;
-
-    public bool Valid { get; private set; }
+    public bool Holds(int w, int h) => _valid && _target.Texture.Width == w && _target.Texture.Height == h;
 
     /// <summary>The texture a frame is drawn into, for a pass that must come back to it.</summary>
     public RenderTexture2D Target => _target;
 
     public void Begin(int w, int h)
     {
-        if (_w != w || _h != h || _target.Id == 0)
-        {
-            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-            _w = w; _h = h;
-            Valid = false;
-        }
+        if (RenderTargets.Fit(ref _target, w, h, TextureFilter.Point)) _valid = false;
         Raylib.BeginTextureMode(_target);
         _drawing = true;
     }
@@ -41,13 +32,8 @@ public sealed class ScreenKeep : IDisposable
         if (!_drawing) return;
         Raylib.EndTextureMode();
         _drawing = false;
-        Valid = true;
-        var src = new Rectangle(0, 0, _w, -_h);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, _w, _h), System.Numerics.Vector2.Zero, 0, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        _valid = true;
+        RenderTargets.DrawOpaque(_target, new Rectangle(0, 0, _target.Texture.Width, _target.Texture.Height));
     }
 
     /// <summary>
@@ -56,7 +42,7 @@ public sealed class ScreenKeep : IDisposable
     /// </summary>
     public unsafe double DifferenceFrom(Image other)
     {
-        var mine = Raylib.LoadImageFromTexture(_target.Texture);
+        var mine = Read();
         try
         {
             if (mine.Width != other.Width || mine.Height != other.Height || mine.Format != other.Format
@@ -75,11 +61,7 @@ public sealed class ScreenKeep : IDisposable
     public Image Read() => Raylib.LoadImageFromTexture(_target.Texture);
 
     /// <summary>The window was drawn some other way: what is kept is no longer what shows.</summary>
-    public void Forget() => Valid = false;
+    public void Forget() => _valid = false;
 
-    public void Dispose()
-    {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = default;
-    }
+    public void Dispose() => RenderTargets.Unload(ref _target);
 }

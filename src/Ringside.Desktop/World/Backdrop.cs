@@ -22,7 +22,6 @@ public sealed class Backdrop : IDisposable
 
     private readonly BackdropPose _pose = new();
     private RenderTexture2D _target;
-    private int _w, _h;
 
     /// <summary>Pictures taken since start (the bench reports it).</summary>
     public int Bakes { get; private set; }
@@ -37,7 +36,7 @@ public sealed class Backdrop : IDisposable
     /// <summary>Starts drawing into the picture (at the view's pixel density), cleared to the scene's background.</summary>
     public void BeginBake(int w, int h, Raylib_cs.Color clear)
     {
-        Ensure(Size(w), Size(h));
+        RenderTargets.Fit(ref _target, Size(w), Size(h), TextureFilter.Point);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(clear);
     }
@@ -62,15 +61,10 @@ public sealed class Backdrop : IDisposable
         var clip = Vector4.Transform(new Vector4(anchor, 1), viewProjection);
         if (clip.W <= 0.01f) return;
         // Whole pixels: the picture has the view's pixel density, so it is copied texel for pixel.
-        int x = (int)MathF.Round((clip.X / clip.W + 1) * 0.5f * w - _w * 0.5f);
-        int y = (int)MathF.Round((1 - clip.Y / clip.W) * 0.5f * h - _h * 0.5f);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom-up.
-        var src = new Rectangle(0, 0, _w, -_h);
-        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(x, y, _w, _h), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        int pw = _target.Texture.Width, ph = _target.Texture.Height;
+        int x = (int)MathF.Round((clip.X / clip.W + 1) * 0.5f * w - pw * 0.5f);
+        int y = (int)MathF.Round((1 - clip.Y / clip.W) * 0.5f * h - ph * 0.5f);
+        RenderTargets.DrawOpaque(_target, new Rectangle(x, y, pw, ph));
     }
 
     /// <summary>Forgets the picture (another level or scene): the next use takes a new one.</summary>
@@ -78,18 +72,5 @@ public sealed class Backdrop : IDisposable
 
     private static int Size(int pixels) => Math.Max(1, (int)MathF.Ceiling(pixels * Widen));
 
-    private void Ensure(int w, int h)
-    {
-        if (_w == w && _h == h && _target.Id != 0) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
-        _w = w; _h = h;
-    }
-
-    public void Dispose()
-    {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = default;
-    }
+    public void Dispose() => RenderTargets.Unload(ref _target);
 }

@@ -17,7 +17,6 @@ public sealed class PostEffect : IDisposable
     private readonly Shader _smooth;
     private readonly int _locTexel;
     private RenderTexture2D _target;
-    private int _w, _h;
 
     public PostEffect()
     {
@@ -27,13 +26,8 @@ public sealed class PostEffect : IDisposable
 
     private void Ensure(int w, int h)
     {
-        if (_w == w && _h == h && _target.Id != 0) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(w, h);
         // The distortion samples near the edges; repeating would pull in the opposite side.
-        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _w = w; _h = h;
+        if (RenderTargets.Fit(ref _target, w, h, TextureFilter.Bilinear)) Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
     }
 
     public void BeginCapture(int w, int h)
@@ -56,23 +50,14 @@ public sealed class PostEffect : IDisposable
 
     private void Smooth(int w, int h)
     {
-        var texel = new System.Numerics.Vector2(1f / Math.Max(1, _w), 1f / Math.Max(1, _h));
+        var texel = new System.Numerics.Vector2(1f / Math.Max(1, _target.Texture.Width), 1f / Math.Max(1, _target.Texture.Height));
         Raylib.SetShaderValue(_smooth, _locTexel, texel, ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_smooth);
         Blit(w, h);
         Raylib.EndShaderMode();
     }
 
-    /// <summary>An opaque copy: blending would only read back pixels it is about to replace.</summary>
-    private void Blit(int w, int h)
-    {
-        var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-    }
+    private void Blit(int w, int h) => RenderTargets.DrawOpaque(_target, new Rectangle(0, 0, w, h));
 
     /// <summary>Draws the pass once, invisibly, so the driver compiles it before the first fight.</summary>
     public void WarmUp(int w, int h)
@@ -86,7 +71,7 @@ public sealed class PostEffect : IDisposable
 
     public void Dispose()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        RenderTargets.Unload(ref _target);
         Raylib.UnloadShader(_smooth);
     }
 }

@@ -413,9 +413,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         shader.SetLights(_subset);
     }
 
-    private static float WorldRadius(GpuMesh mesh, in Matrix4x4 world) =>
-        mesh.Radius * MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+    private static float WorldRadius(GpuMesh mesh, in Matrix4x4 world) => mesh.Radius * MathF.Sqrt(LongestAxisSquared(world));
+
+    private static float LongestAxisSquared(in Matrix4x4 world) =>
+        MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
 
     /// <summary>
     /// How far a matrix can stretch any direction, at least: its longest axis when the axes are
@@ -429,7 +431,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         float xx = x.LengthSquared(), yy = y.LengthSquared(), zz = z.LengthSquared();
         float skew = MathF.Max(MathF.Abs(Vector3.Dot(x, y)), MathF.Max(MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(z, x))));
         bool square = skew <= 1e-4f * (xx + yy + zz);
-        return MathF.Sqrt(square ? MathF.Max(xx, MathF.Max(yy, zz)) : xx + yy + zz);
+        return MathF.Sqrt(square ? LongestAxisSquared(world) : xx + yy + zz);
     }
 
     /// <summary>Cheap materials light per vertex and skip the highlights.</summary>
