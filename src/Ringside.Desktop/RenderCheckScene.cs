@@ -7,7 +7,8 @@ namespace Ringside.Desktop;
 /// <summary>
 /// A desktop-only scene ("RenderCheck", reached with --scene) that shows every kind of thing
 /// the renderer draws: lit primitives, an instanced crowd, spot lights, panels with borders and
-/// gradients, nine-slices, fills of every kind, masks, fades and text in both scripts.
+/// gradients, nine-slices, fills of every kind, masks, fades, a sprite repainted every frame
+/// and text in both scripts.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -139,5 +140,10 @@ public static class RenderCheckScene
         var rotated = UiFactory.Panel(canvas, "Rotated", new Vector2(150, -250), new Vector2(160, 60), new Color(0.3f, 0.9f, 0.8f), 12);
         rotated.Owner.Transform.LocalEuler = new Vector3(0, 0, 15);
         UiFactory.Label(rotated.Owner, "RotText", "Rotated 旋转", Vector2.Zero, new Vector2(160, 60), 24, Color.Black);
+
+        // A sprite painted again every frame, drawn after shapes that share its atlas.
+        ArtCatalog.RegisterSprite(RenderCheckRepaint.Sprite, RenderCheckRepaint.Paint);
+        var repainted = UiFactory.Sprite(canvas, "Repainted", RenderCheckRepaint.Sprite, new Vector2(150, -60), new Vector2(96, 96));
+        repainted.Owner.AddComponent<RenderCheckRepaint>();
     }
 }

@@ -27,16 +27,23 @@ public sealed class QuadBatch
         _texture = uint.MaxValue;
     }
 
+    /// <summary>
+    /// Draws the following quads with texture <paramref name="id"/> (0: raylib's white pixel).
+    /// Always passed on: raylib keeps the same texture in one draw by itself, and whenever its
+    /// batch is emptied (an upload into the atlas, a change of target, scissor or blend, any
+    /// other drawer's flush) it falls back to its white texture without telling anyone. A quad
+    /// trusting a remembered texture then shows as a white block.
+    /// </summary>
     public void SetTexture(uint id)
     {
         if (id == 0) id = WhiteTexture;
-        if (id == _texture) return;
         Rlgl.SetTexture(id);
+        if (id == _texture) return;
         _texture = id;
         Switches++;
     }
 
-    /// <summary>Forget the current texture after someone else drew (raylib resets it).</summary>
+    /// <summary>Counts the next texture as a switch after someone else drew.</summary>
     public void Invalidate() => _texture = uint.MaxValue;
 
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,

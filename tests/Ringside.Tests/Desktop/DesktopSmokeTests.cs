@@ -49,7 +49,22 @@ public sealed class DesktopSmokeTests : IDisposable
             Assert.True(png.DistinctColours(0.35f, 0.5f, 0.8f, 0.9f) > 100, "the 3D world did not render");
             Assert.True(png.DistinctColours(0.03f, 0.1f, 0.3f, 0.3f) > 20, "the text panel did not render");
             AssertBloodAtTheEdgesOnly(png);
+            AssertRepaintedSpriteShows(png);
         }
+    }
+
+    /// <summary>
+    /// The sprite painted again every frame shows its own violet. Its new pixels reach the atlas
+    /// in the middle of the UI, which empties raylib's batch; a quad drawn after that without
+    /// binding the atlas again samples raylib's white texture and shows as a white block.
+    /// </summary>
+    private static void AssertRepaintedSpriteShows(PngPixels png)
+    {
+        int violet = 0;
+        for (int i = 0; i < png.Rgba.Length; i += 4)
+            if (png.Rgba[i] < 70 && png.Rgba[i + 1] < 25 && png.Rgba[i + 2] > 225) violet++;
+        // 96 × 96 reference pixels, at least half that scale in any window the tests use.
+        Assert.True(violet > 48 * 48, $"the repainted sprite is missing: {violet} violet pixels");
     }
 
     /// <summary>
