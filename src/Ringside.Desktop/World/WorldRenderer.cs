@@ -194,7 +194,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         var clear = _clear;
         var tint = Tint;
-        Raylib.ClearBackground(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
+        ScreenClear.Clear(RgbaFrom(new EColor(clear.R * tint.X, clear.G * tint.Y, clear.B * tint.Z, clear.A)));
         if (_camera == null) return;
         var view = _view;
         var proj = _proj;
