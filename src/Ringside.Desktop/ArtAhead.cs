@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Ringside.Art;
+using Ringside.Art.Looks;
 using Ringside.Art.Progression;
 using Ringside.Data;
+using Ringside.Desktop.Ui;
 using Ringside.Engine;
 
 namespace Ringside.Desktop;
@@ -62,6 +64,29 @@ public static class ArtAhead
         foreach (var root in world.Roots) Collect(root, work, seen);
         Parallel.ForEach(work, Workers, w => w());
         Log.Write($"{scene}: pictures and meshes not made ahead made in {sw.ElapsedMilliseconds} ms ({work.Count} looked at)");
+    }
+
+    /// <summary>
+    /// The pictures a texture may switch to while it shows (a boxer's face winces, tires,
+    /// bruises), painted and made ready to upload on workers without holding up any frame.
+    /// A face still being painted when it is first shown is waited for, which is no longer
+    /// than painting it then; painting one took about 7 ms of a fight frame.
+    /// </summary>
+    public static void PaintFamilyAhead(string texture)
+    {
+        var later = new List<string>();
+        foreach (var face in LookTextures.FaceFamily(texture))
+            if (!ArtCatalog.IsMade(face, true)) later.Add(face);
+        if (later.Count == 0) return;
+        Task.Run(() =>
+        {
+            var sw = Stopwatch.StartNew();
+            Parallel.ForEach(later, Workers, name =>
+            {
+                if (ArtCatalog.GetTexture(name) is { } img) SpriteCache.PrepareTexture(img);
+            });
+            Log.Write($"{later.Count} faces {texture} may switch to made ahead in {sw.ElapsedMilliseconds} ms");
+        });
     }
 
     private static void Collect(SceneObject o, List<Action> work, HashSet<string> seen)

@@ -89,6 +89,8 @@ public sealed class DesktopApp : IDisposable
         _fonts.WaitForNextStage();
         _startup.Mark("first glyphs");
         _sprites = new SpriteCache();
+        // A fight switches faces as punches land; the ones a boxer may show are made ahead.
+        _sprites.TextureFirstUsed = name => { if (IdleRest.IsFight(Process)) ArtAhead.PaintFamilyAhead(name); };
         _ui = new UiRenderer(_sprites, _fonts);
         _world = new WorldRenderer(_sprites);
         _post = new PostEffect();

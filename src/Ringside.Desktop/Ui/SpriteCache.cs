@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Raylib_cs;
 using Ringside.Art;
@@ -40,10 +41,14 @@ public sealed unsafe class SpriteCache : IDisposable
 
     public Entry? Texture(string name) => Get(_textures, name, false);
 
+    /// <summary>Told the name of each world texture the first time it is asked for (before it is uploaded).</summary>
+    public Action<string>? TextureFirstUsed { get; set; }
+
     private Entry? Get(Dictionary<string, Entry> cache, string name, bool sprite)
     {
         if (!cache.TryGetValue(name, out var e))
         {
+            if (!sprite) TextureFirstUsed?.Invoke(name);
             var img = sprite ? ArtCatalog.GetSprite(name) : ArtCatalog.GetTexture(name);
             e = new Entry { Image = img };
             if (img != null) Place(e, img, sprite);
@@ -134,13 +139,30 @@ public sealed unsafe class SpriteCache : IDisposable
         return false;
     }
 
+    /// <summary>World textures' mipmap chains made on a worker ahead of their first upload, each for the picture as it was then.</summary>
+    private static readonly ConcurrentDictionary<PixelImage, (int version, byte[] chain, int levels)> Prepared = new();
+
+    /// <summary>
+    /// Makes a painted world texture's upload ready on the calling thread (a worker), so the
+    /// frame that first shows it only copies it to the GPU. A picture that changes before then
+    /// is made again at upload, as without this.
+    /// </summary>
+    public static void PrepareTexture(PixelImage img)
+    {
+        int version = img.Version;
+        var chain = MipChain.Build(Bleed(img), img.Width, img.Height, out int levels);
+        Prepared[img] = (version, chain, levels);
+    }
+
     public static Texture2D Upload(PixelImage img, bool repeat)
     {
         Texture2D tex;
         // World textures shrink with distance: mipmaps keep their stripes and stitching from crawling.
         // With mipmaps, bilinear filtering picks the nearest level, cheaper than blending two.
         int levels = 1;
-        var pixels = repeat ? MipChain.Build(Bleed(img), img.Width, img.Height, out levels) : Bleed(img);
+        byte[] pixels;
+        if (repeat && Prepared.TryRemove(img, out var ready) && ready.version == img.Version) (pixels, levels) = (ready.chain, ready.levels);
+        else pixels = repeat ? MipChain.Build(Bleed(img), img.Width, img.Height, out levels) : Bleed(img);
         fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = img.Width, Height = img.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };

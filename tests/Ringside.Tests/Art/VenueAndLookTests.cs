@@ -77,6 +77,26 @@ public sealed class VenueAndLookTests
     }
 
     [Fact]
+    public void The_faces_painted_ahead_for_a_boxer_are_every_face_the_fight_can_give_that_skin()
+    {
+        BoxerRig? rig = null;
+        using var host = Host(() => rig = BoxerRigBuilder.Build(null, "Model", true));
+        rig!.ApplyLook(new BoxerLook { SkinTone = 1 });
+        var shown = rig.Parts.Face.Texture!;
+        var family = LookTextures.FaceFamily(shown).ToHashSet();
+        Assert.DoesNotContain(shown, family);
+        foreach (var expression in Enum.GetValues<FaceExpression>())
+            for (int marks = 0; marks <= FacePainter.MaxMarks; marks++)
+            {
+                rig.Parts.SetFace(expression, marks);
+                var face = rig.Parts.Face.Texture!;
+                Assert.True(face == shown || family.Remove(face), $"{face} ({expression}, marks {marks}) would be painted in the middle of a fight");
+            }
+        Assert.Empty(family);
+        Assert.Empty(LookTextures.FaceFamily(LookTextures.Skin(1)));
+    }
+
+    [Fact]
     public void Looks_pick_the_hair_model_tattoo_and_a_texture_per_item()
     {
         BoxerRig? rig = null;

@@ -14,6 +14,28 @@ public static class LookTextures
     public static string Face(int tone, FaceExpression expression, int marks) =>
         FaceNames[Math.Clamp(tone, 0, 2), (int)expression, Math.Clamp(marks, 0, FacePainter.MaxMarks)];
 
+    /// <summary>
+    /// Every face a boxer wearing <paramref name="name"/> may switch to in a fight (each
+    /// expression with each level of marks, same skin tone), or nothing when it is no face.
+    /// </summary>
+    public static IEnumerable<string> FaceFamily(string name)
+    {
+        int tone = ToneOfFace(name);
+        if (tone < 0) yield break;
+        for (int e = 0; e < FaceNames.GetLength(1); e++)
+            for (int m = 0; m < FaceNames.GetLength(2); m++)
+                if (FaceNames[tone, e, m] != name) yield return FaceNames[tone, e, m];
+    }
+
+    private static int ToneOfFace(string name)
+    {
+        for (int t = 0; t < FaceNames.GetLength(0); t++)
+            for (int e = 0; e < FaceNames.GetLength(1); e++)
+                for (int m = 0; m < FaceNames.GetLength(2); m++)
+                    if (FaceNames[t, e, m] == name) return t;
+        return -1;
+    }
+
     private static string[,,] BuildFaceNames()
     {
         int expressions = Enum.GetValues<FaceExpression>().Length;
