@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ringside.Engine;
 
 namespace Ringside.Shell;
@@ -12,10 +13,14 @@ public sealed class HostToast : Behaviour
 
     private float _left;
     private float _backAlpha = 0.75f;
+    private Vector2 _preferred;
+    /// <summary>How far the tip moves per try when its place would cover a button.</summary>
+    private const float PlaceStep = 12f;
 
     protected override void Awake()
     {
         if (back != null) _backAlpha = back.Color.A;
+        _preferred = Owner.RectTransform.AnchoredPosition;
     }
 
     public void Show(string msg)
@@ -24,6 +29,12 @@ public sealed class HostToast : Behaviour
         _left = seconds;
         Owner.SetActive(true);
         SetAlpha(1);
+        // Near the bottom, unless that hides a button the player is about to press again (a
+        // refused name's tip sat on CONFIRM): then the nearest free place along the bottom,
+        // failing that above or below.
+        var rect = Owner.RectTransform;
+        if (!OverlayPlacer.Place(rect, _preferred, new Vector2(PlaceStep, 0), bothWays: true))
+            OverlayPlacer.Place(rect, _preferred, new Vector2(0, PlaceStep), bothWays: true);
     }
 
     protected override void Update()

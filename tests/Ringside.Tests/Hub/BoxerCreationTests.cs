@@ -127,6 +127,12 @@ public sealed class BoxerCreationTests
         Assert.Contains("姓名不能为空", log.Lines);
         Assert.Equal(0, GameDataReader.newgame);
         Assert.NotNull(host.Find("CreateRoleMenu"));
+        // The tip stays readable and leaves CONFIRM in sight for the next try.
+        host.Frame();
+        var tip = Ringside.Shell.OverlayPlacer.RectOf(host.FindAny("HostToast")!.RectTransform);
+        Assert.True(tip.InsideVisibleCanvas(), "the tip is off the screen");
+        foreach (var button in new[] { "ConfirmBtn", "RandomNameBtn" })
+            Assert.False(tip.Overlaps(Ringside.Shell.OverlayPlacer.RectOf(host.FindAny(button)!.RectTransform)), $"the tip covers {button}");
     }
 
     [Fact]
