@@ -179,7 +179,8 @@ public sealed class DesktopApp : IDisposable
             Log.Write($"warm-up step {_warmUpStep} took {sw.ElapsedMilliseconds} ms");
             return;
         }
-        // Every named sprite and mesh, while the loading screen shows.
+        // Every named sprite and mesh, while the loading screen shows; and the game's code.
+        if (_paintAhead == null) CodeAhead.Start(typeof(GameProcess).Assembly, typeof(Ringside.Scenes.SceneNames).Assembly, typeof(DesktopApp).Assembly);
         _paintAhead ??= ArtAhead.PaintAllAhead();
         // Atlases the font worker finished go up between frames, never inside one a scene is timed by.
         _fonts!.InstallReadyStage();
