@@ -189,6 +189,19 @@ void main()
         ("uniform vec3 uTint;", "\nuniform float uEdgeBand;"),
         ("    finalColor = vec4(mix(tone(rgb), uFogColor, vFog) * uTint, base.a", " * smoothstep(0.0, uEdgeBand, abs(dot(normalize(vNormal), normalize(uCamPos - vWorld))))"));
 
+    /// <summary>
+    /// The baked shader with soft outlines for thin unlit shapes (the ropes): a few pixels across,
+    /// their outline needs a wide band to show as blended rather than stepped.
+    /// </summary>
+    public static readonly string BakedSoftVertex = Insert(BakedVertex,
+        ("in vec4 vertexColor;", "\nin vec3 vertexNormal;\nuniform mat4 matNormal;"),
+        ("out float vFog;", "\nout float vFacing;"),
+        ("    gl_Position = mvp * vec4(vertexPosition, 1.0);", "\n    vFacing = abs(dot(normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), normalize(uCamPos - world)));"));
+
+    public static readonly string BakedSoftFragment = Insert(BakedFragment,
+        ("in float vFog;", "\nin float vFacing;\nuniform float uEdgeBand;"),
+        ("    finalColor = vec4(mix(base.rgb, uFogColor, vFog) * uTint, base.a", " * smoothstep(0.0, uEdgeBand, vFacing)"));
+
     /// <summary>A shader with lines added after anchors it must contain (a missing anchor is a fault here, not a silent no-op).</summary>
     public static string Insert(string source, params (string after, string text)[] insertions)
     {

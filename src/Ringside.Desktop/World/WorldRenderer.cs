@@ -30,6 +30,8 @@ public sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _pixelFlat, _vertexFlat, _bakedFlat;
     // The two lit ones again with soft silhouettes, textured and not.
     private readonly LitShader _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat;
+    // And the baked one, for thin unlit shapes drawn with soft outlines (the ropes).
+    private readonly LitShader _bakedSoft, _bakedSoftFlat;
     private readonly LitShader[] _shaders;
     private Material _material;
     private readonly GpuMesh[] _primitives = new GpuMesh[(int)PrimitiveShape.Mesh];
@@ -67,8 +69,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         _vertexSoft = new LitShader(Shaders.VertexLitSoftVertex, Shaders.VertexLitSoftFragment);
         _pixelSoftFlat = new LitShader(Shaders.PixelVertex, Shaders.Untextured(Shaders.PixelSoftFragment));
         _vertexSoftFlat = new LitShader(Shaders.VertexLitSoftVertex, Shaders.Untextured(Shaders.VertexLitSoftFragment));
-        _shaders = new[] { _pixel, _vertex, _baked, _pixelFlat, _vertexFlat, _bakedFlat, _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat };
+        _bakedSoft = new LitShader(Shaders.BakedSoftVertex, Shaders.BakedSoftFragment);
+        _bakedSoftFlat = new LitShader(Shaders.BakedSoftVertex, Shaders.Untextured(Shaders.BakedSoftFragment));
+        _shaders = new[] { _pixel, _vertex, _baked, _pixelFlat, _vertexFlat, _bakedFlat, _pixelSoft, _vertexSoft, _pixelSoftFlat, _vertexSoftFlat, _bakedSoft, _bakedSoftFlat };
         foreach (var s in _shaders) s.SetEdgeBand(SoftEdgeBand);
+        _bakedSoft.SetEdgeBand(ThinEdgeBand);
+        _bakedSoftFlat.SetEdgeBand(ThinEdgeBand);
         _material = Raylib.LoadMaterialDefault();
         for (int i = 0; i < _primitives.Length; i++)
         {
@@ -92,6 +98,11 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// the camera: how far from edge-on, as a cosine, the fade begins.
     /// </summary>
     public const float SoftEdgeBand = 0.25f;
+    /// <summary>
+    /// The same for thin unlit tubes (the ropes, a few pixels across): a round tube seen side-on
+    /// is edge-on only at its very rim, so the fade must start nearer face-on to cover a pixel.
+    /// </summary>
+    public const float ThinEdgeBand = 0.6f;
     /// <summary>The highlight every lit material has, and what a drenched skin adds to it.</summary>
     private const float BaseSpecular = 0.35f, WetSpecular = 0.8f;
 
@@ -251,9 +262,10 @@ public sealed unsafe class WorldRenderer : IDisposable
         _softPass = false;
     }
 
-    /// <summary>Small lit art meshes (in a fight, the boxers' parts); not floors, stands, the ring or self-lit signs.</summary>
+    /// <summary>Small lit art meshes (in a fight, the boxers' parts) and whatever asks for them (the ropes); not floors, stands, the ring or self-lit signs.</summary>
     private bool HasSoftEdges(ref Item item)
     {
+        if (item.Renderer is MeshRenderer { SoftEdges: true }) return true;
         if (item.Renderer is not MeshRenderer { Shape: PrimitiveShape.Mesh, Unlit: false } mr) return false;
         var mesh = ArtMesh(mr.MeshId, false);
         return mesh != null && WorldRadius(mesh, item.World) <= SmallObjectRadius;
@@ -466,8 +478,9 @@ public sealed unsafe class WorldRenderer : IDisposable
             bool cheap = low || IsCheap(mr.Shader, render) || (radius > SmallObjectRadius && !lowPolyBig);
             // A big shape with few vertices (a scaled box as a floor) cannot show a spot's pool per vertex.
             var shader = cheap && (low || !lowPolyBig) ? _vertex : _pixel;
-            // Unlit through the vertex path is exactly the baked shader's sum, without the light loop.
-            if (shader == _vertex && mr.Unlit) shader = _baked;
+            // Unlit through the vertex path is exactly the baked shader's sum, without the light loop;
+            // soft unlit shapes take it at any size, since its soft twin is the one made for thin tubes.
+            if (mr.Unlit && (shader == _vertex || mr.SoftEdges)) shader = _baked;
             if (tex == 0) shader = Untextured(shader);
             if (_softPass) shader = Soft(shader);
             float wet = cheap ? 0f : Math.Clamp(mr.Shine, 0f, 1f);
@@ -503,7 +516,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>A lit shader's twin whose pixels fade out as the surface turns edge-on.</summary>
     private LitShader Soft(LitShader s) =>
-        s == _pixel ? _pixelSoft : s == _vertex ? _vertexSoft : s == _pixelFlat ? _pixelSoftFlat : s == _vertexFlat ? _vertexSoftFlat : s;
+        s == _pixel ? _pixelSoft : s == _vertex ? _vertexSoft : s == _pixelFlat ? _pixelSoftFlat : s == _vertexFlat ? _vertexSoftFlat
+        : s == _baked ? _bakedSoft : s == _bakedFlat ? _bakedSoftFlat : s;
 
     /// <summary>Whether a bounding sphere touches the view; what does not is counted and skipped.</summary>
     private bool Sees(Vector3 centre, float radius, int vertices)
@@ -621,8 +635,11 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     private void SortSoft()
     {
+        // Shapes that asked for soft edges (the ropes) reach across the whole view: they go last,
+        // over everything behind them, and the depth test leaves them out where a boxer stands before them.
         for (int i = 0; i < _softCount; i++)
-            _opaque[_soft[i]].Depth = Vector3.DistanceSquared(_opaque[_soft[i]].World.Translation, _camPos);
+            _opaque[_soft[i]].Depth = _opaque[_soft[i]].Renderer is MeshRenderer { SoftEdges: true } ? -1f
+                : Vector3.DistanceSquared(_opaque[_soft[i]].World.Translation, _camPos);
         for (int i = 1; i < _softCount; i++)
         {
             int it = _soft[i];

@@ -15,4 +15,6 @@ public sealed class MeshRenderer : Behaviour
     public string Shader { get; set; } = "Standard";
     /// <summary>Extra wet highlight on top of the material's own: 0 dry, 1 drenched (sweat on skin).</summary>
     public float Shine { get; set; }
+    /// <summary>Drawn with outlines that fade into what lies behind them, where the quality level allows.</summary>
+    public bool SoftEdges { get; set; }
 }

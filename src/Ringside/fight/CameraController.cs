@@ -44,7 +44,7 @@ public sealed class CameraController : Behaviour
     /// </summary>
     public Art.Arena.RingRopes? ropes;
     public Vector3[] ropesides = Array.Empty<Vector3>();
-    public float ropehalf, ropethickness = 0.13f, ropefadedalpha = 0.12f;
+    public float ropehalf, ropethickness = 0.18f, ropefadedalpha = 0.12f;
     /// <summary>The fade starts while the body is still this far inside, so it is done as the body crosses (a fall is quick).</summary>
     public float ropelead = 1f;
     public CoverSphere[] playerbody = Array.Empty<CoverSphere>(), enemybody = Array.Empty<CoverSphere>();

@@ -42,8 +42,9 @@ public sealed class VenueAndLookTests
             var before = batch.LocalPosition;
             host.RunSeconds(0.5f);
             Assert.NotEqual(before, batch.LocalPosition);
-            // Few draw calls: the hall's static meshes plus one batch per crowd section and the flashes.
-            Assert.True(host.GetAll<MeshRenderer>().Count + host.GetAll<InstancedRenderer>().Count <= 16);
+            // Few draw calls: the hall's static meshes, the ropes (solid and, at a knockdown, faded),
+            // one batch per crowd section and the flashes.
+            Assert.True(host.GetAll<MeshRenderer>().Count + host.GetAll<InstancedRenderer>().Count <= 17);
         }
         int Seats(Arena a) => a.Crowd.Sum(c => c.Count);
         Assert.True(Seats(arenas[2]!) > Seats(arenas[1]!) * 1.5, "the career arena is packed");

@@ -45,8 +45,9 @@ public sealed class KnockdownViewTests
         var ropes = cam.ropes!;
         bool beside = x != 0 || z != 0;
         Assert.Equal(beside, ropes.FadedSides != 0);
-        // Faded sides leave the ring's mesh and are drawn translucent on their own.
-        Assert.Equal(beside ? ArenaMeshes.RingOpen(1, ropes.FadedSides) : ArenaMeshes.Ring(1), ropes.ring!.MeshId);
+        // Faded sides leave the solid ropes and are drawn translucent on their own.
+        if (ropes.FadedSides == ArenaMeshes.AllSides) Assert.False(ropes.solid!.Owner.ActiveSelf);
+        else Assert.Equal(ArenaMeshes.Ropes(1, ArenaMeshes.AllSides & ~ropes.FadedSides), ropes.solid!.MeshId);
         Assert.Equal(beside ? ropes.FadedAlpha : 0f, ropes.faded!.Color.A);
         Assert.Equal(beside, ropes.faded.Owner.ActiveSelf);
 

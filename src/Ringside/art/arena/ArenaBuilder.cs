@@ -19,11 +19,14 @@ public static class ArenaBuilder
 
         var geometry = new SceneObject("Hall", root);
         // The hall's lighting is baked into its vertex colours (see LightBaker); only the boxers are lit live.
-        var ring = Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue));
-        ring.Unlit = true;
+        Static(geometry, "Ring", ArenaMeshes.Ring(style.Venue)).Unlit = true;
+        // Thin and long, the ropes are what steps most along its edges: theirs blend into the hall.
+        var solid = Static(geometry, "Ropes", ArenaMeshes.Ropes(style.Venue, ArenaMeshes.AllSides));
+        solid.Unlit = true;
+        solid.SoftEdges = true;
         var faded = Static(geometry, "FadedRopes", ArenaMeshes.Ropes(style.Venue, ArenaMeshes.AllSides));
         faded.Unlit = true;
-        arena.Ropes = geometry.AddComponent(new RingRopes { ring = ring, faded = faded, venue = style.Venue });
+        arena.Ropes = geometry.AddComponent(new RingRopes { solid = solid, faded = faded, venue = style.Venue });
         var canvas = Static(geometry, "Canvas", ArenaMeshes.Canvas(style.Venue));
         canvas.Texture = ArenaPainter.CanvasTexture(style.Venue);
         canvas.Unlit = true;

@@ -17,7 +17,8 @@ public static class ArenaMeshes
     public static readonly float[] RopeHeights = { 1.5f, 2.75f, 4.0f };
     public const float TierDepth = 2f, TierRise = 1.1f;
 
-    public const float RopeThickness = 0.13f;
+    /// <summary>A rope's diameter; its soft outline leaves about two thirds of it solid.</summary>
+    public const float RopeThickness = 0.18f;
     /// <summary>The ring's sides by their outward direction in the ring's space: near, far, left, right.</summary>
     public static readonly Vector3[] RopeSides = { -Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX };
 
@@ -28,9 +29,10 @@ public static class ArenaMeshes
     /// cannot reach across the ring), and all four for anything else.
     /// </summary>
     public static readonly int[] FadeableSides = { 1, 2, 4, 8, 1 | 4, 1 | 8, 2 | 4, 2 | 8, AllSides };
-    /// <summary>The ring without the ropes of the sides in the mask, and those ropes alone.</summary>
-    public static string RingOpen(int v, int sides) => "arena_ring_" + v + "_" + sides;
+    /// <summary>The ropes of the sides in the mask (any of the sixteen); the ring itself has none.</summary>
     public static string Ropes(int v, int sides) => "arena_ropes_" + v + "_" + sides;
+    /// <summary>How round a rope is: sides around its tube.</summary>
+    public const int RopeSegments = 8;
     public static string Canvas(int v) => "arena_canvas_" + v;
     public static string Stands(int v) => "arena_stands_" + v;
     public static string Truss(int v) => "arena_truss_" + v;
@@ -41,10 +43,10 @@ public static class ArenaMeshes
 
     private static Matrix4x4 At(Vector3 size, Vector3 centre) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre);
 
-    /// <summary>The ring with the ropes of every side but those in the mask <paramref name="without"/> (bit i for side i).</summary>
-    public static MeshData MakeRing(VenueStyle s, int without = 0)
+    /// <summary>The ring without its ropes (drawn apart, with soft edges): apron, posts, corner pads and steps.</summary>
+    public static MeshData MakeRing(VenueStyle s)
     {
-        var m = MakeRopes(s, AllSides & ~without);
+        var m = new MeshData();
         float h = Arena.RingHalf, mid = Arena.RingMidZ, edge = h + 0.9f;
         AppendBox(m, At(new(2 * edge, -FloorY, 2 * edge), new(0, FloorY / 2, mid)), s.Apron);
         AppendBox(m, At(new(2 * edge + 0.06f, 0.18f, 2 * edge + 0.06f), new(0, -0.12f, mid)), s.Accent1 * 0.8f);
@@ -76,8 +78,10 @@ public static class ArenaMeshes
             {
                 if ((sides & (1 << side)) == 0) continue;
                 var n = RopeSides[side];
-                var size = n.X != 0 ? new Vector3(RopeThickness, RopeThickness, 2 * h) : new Vector3(2 * h, RopeThickness, RopeThickness);
-                AppendBox(m, At(size, new Vector3(n.X * h, RopeHeights[2 - k], Arena.RingMidZ + n.Z * h)), rope[k]);
+                // A round tube, open at its ends (they sit in the posts), laid along the side.
+                var lay = n.X != 0 ? Matrix4x4.CreateRotationX(MathF.PI / 2) : Matrix4x4.CreateRotationZ(MathF.PI / 2);
+                var at = lay * Matrix4x4.CreateTranslation(n.X * h, RopeHeights[2 - k], Arena.RingMidZ + n.Z * h);
+                AppendLathe(m, new[] { new Vector2(-h, RopeThickness / 2), new Vector2(h, RopeThickness / 2) }, RopeSegments, 1, 1, rope[k], at);
             }
         return m;
     }

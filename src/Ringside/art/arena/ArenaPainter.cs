@@ -15,10 +15,10 @@ public sealed class ArenaPainter : IArtPainter
         {
             var style = VenueStyle.For(v);
             ArtCatalog.RegisterMesh(ArenaMeshes.Ring(v), () => Baked(ArenaMeshes.MakeRing(style), style));
-            foreach (int sides in ArenaMeshes.FadeableSides)
+            for (int sides = 1; sides <= ArenaMeshes.AllSides; sides++)
             {
-                ArtCatalog.RegisterMesh(ArenaMeshes.RingOpen(v, sides), () => Baked(ArenaMeshes.MakeRing(style, sides), style));
-                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, sides), () => Baked(ArenaMeshes.MakeRopes(style, sides), style));
+                int set = sides;
+                ArtCatalog.RegisterMesh(ArenaMeshes.Ropes(v, set), () => Baked(ArenaMeshes.MakeRopes(style, set), style));
             }
             ArtCatalog.RegisterMesh(ArenaMeshes.Canvas(v), () => Baked(ArenaMeshes.MakeCanvas(), style));
             ArtCatalog.RegisterMesh(ArenaMeshes.Stands(v), () => Baked(ArenaMeshes.MakeStands(style), style));

@@ -3,15 +3,16 @@ using Ringside.Engine;
 namespace Ringside.Art.Arena;
 
 /// <summary>
-/// The ring's ropes. They are drawn with the ring in one mesh; to fade some sides, the ring
-/// switches to a mesh without those ropes and a second renderer draws them translucent, so a
-/// fight with every rope solid costs no extra draw call.
+/// The ring's ropes, drawn apart from the ring so their outlines can blend into what lies
+/// behind them. To fade some sides, the solid renderer draws the other sides' ropes and a
+/// second renderer draws the faded ones translucent; a fight with every rope solid draws them
+/// all in one.
 /// </summary>
 public sealed class RingRopes : Behaviour
 {
-    public MeshRenderer? ring, faded;
+    public MeshRenderer? solid, faded;
     public int venue = 1;
-    private string[] _open = Array.Empty<string>(), _ropes = Array.Empty<string>();
+    private string[] _ropes = Array.Empty<string>();
 
     /// <summary>The sides drawn faded (bit i for side i of <see cref="ArenaMeshes.RopeSides"/>) and their opacity.</summary>
     public int FadedSides { get; private set; }
@@ -19,15 +20,8 @@ public sealed class RingRopes : Behaviour
 
     protected override void Awake()
     {
-        _open = new string[ArenaMeshes.AllSides + 1];
         _ropes = new string[ArenaMeshes.AllSides + 1];
-        for (int sides = 1; sides <= ArenaMeshes.AllSides; sides++)
-        {
-            // A set with no mesh of its own fades every side.
-            int drawn = Array.IndexOf(ArenaMeshes.FadeableSides, sides) >= 0 ? sides : ArenaMeshes.AllSides;
-            _open[sides] = ArenaMeshes.RingOpen(venue, drawn);
-            _ropes[sides] = ArenaMeshes.Ropes(venue, drawn);
-        }
+        for (int sides = 1; sides <= ArenaMeshes.AllSides; sides++) _ropes[sides] = ArenaMeshes.Ropes(venue, sides);
         Fade(0, 1f);
     }
 
@@ -40,13 +34,21 @@ public sealed class RingRopes : Behaviour
         sides &= ArenaMeshes.AllSides;
         if (alpha >= 1f) sides = 0;
         if (sides == 0) alpha = 1f;
+        // A set with no look of its own fades every side.
+        if (sides != 0 && Array.IndexOf(ArenaMeshes.FadeableSides, sides) < 0) sides = ArenaMeshes.AllSides;
         FadedSides = sides;
         FadedAlpha = alpha;
-        if (ring == null || faded == null) return;
-        ring.MeshId = sides == 0 ? ArenaMeshes.Ring(venue) : _open[sides];
+        if (solid == null || faded == null || _ropes.Length == 0) return;
+        int shown = ArenaMeshes.AllSides & ~sides;
+        Show(solid, shown);
         // Switched off while every rope is solid, so the ordinary fight frame never visits it.
-        if (faded.Owner.ActiveSelf != (sides != 0)) faded.Owner.SetActive(sides != 0);
-        if (sides != 0) faded.MeshId = _ropes[sides];
+        Show(faded, sides);
         faded.Color = faded.Color with { A = sides == 0 ? 0f : alpha };
+    }
+
+    private void Show(MeshRenderer r, int sides)
+    {
+        if (r.Owner.ActiveSelf != (sides != 0)) r.Owner.SetActive(sides != 0);
+        if (sides != 0) r.MeshId = _ropes[sides];
     }
 }
