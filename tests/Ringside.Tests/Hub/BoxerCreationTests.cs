@@ -115,10 +115,13 @@ public sealed class BoxerCreationTests
         Assert.NotNull(host.Find("CreateRoleMenu"));
     }
 
-    [Fact]
-    public void A_blank_name_shows_the_tip_and_keeps_the_screen()
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2560, 1080)]
+    [InlineData(1024, 768)]
+    public void A_blank_name_shows_the_tip_and_keeps_the_screen(int w, int h)
     {
-        using var host = HubGame.Start(boxerCreated: false);
+        using var host = HubGame.Start(boxerCreated: false, screen: (w, h));
         using var log = new LogCapture();
         TypeName(host, "    ");
         host.TapObject("ConfirmBtn");
@@ -130,9 +133,9 @@ public sealed class BoxerCreationTests
         // The tip stays readable and leaves CONFIRM in sight for the next try.
         host.Frame();
         var tip = Ringside.Shell.OverlayPlacer.RectOf(host.FindAny("HostToast")!.RectTransform);
-        Assert.True(tip.InsideVisibleCanvas(), "the tip is off the screen");
+        Assert.True(tip.InsideVisibleCanvas(), $"the tip is off the screen at {w}x{h}");
         foreach (var button in new[] { "ConfirmBtn", "RandomNameBtn" })
-            Assert.False(tip.Overlaps(Ringside.Shell.OverlayPlacer.RectOf(host.FindAny(button)!.RectTransform)), $"the tip covers {button}");
+            Assert.False(tip.Overlaps(Ringside.Shell.OverlayPlacer.RectOf(host.FindAny(button)!.RectTransform)), $"the tip covers {button} at {w}x{h}");
     }
 
     [Fact]
