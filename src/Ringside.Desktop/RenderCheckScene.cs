@@ -7,8 +7,8 @@ namespace Ringside.Desktop;
 /// <summary>
 /// A desktop-only scene ("RenderCheck", reached with --scene) that shows every kind of thing
 /// the renderer draws: lit primitives, an instanced crowd, spot lights, panels with borders and
-/// gradients, nine-slices, fills of every kind, masks, fades, a sprite repainted every frame
-/// and text in both scripts.
+/// gradients, nine-slices, fills of every kind, masks, fades, a sprite repainted every frame,
+/// a pulsing callout and text in both scripts.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -145,5 +145,12 @@ public static class RenderCheckScene
         ArtCatalog.RegisterSprite(RenderCheckRepaint.Sprite, RenderCheckRepaint.Paint);
         var repainted = UiFactory.Sprite(canvas, "Repainted", RenderCheckRepaint.Sprite, new Vector2(150, -60), new Vector2(96, 96));
         repainted.Owner.AddComponent<RenderCheckRepaint>();
+        // A big outlined callout that never stops growing and shrinking, as a pop does.
+        var pop = UiFactory.Label(canvas, "Pop", "PERFECT!", new Vector2(0, 200), new Vector2(900, 200), 150, Color.Gold);
+        pop.Bold = true;
+        pop.Outline = true;
+        pop.OutlineColor = new Color(0.3f, 0.1f, 0f);
+        pop.Overflow = TextOverflow.Overflow;
+        pop.Owner.AddComponent<RenderCheckPulse>();
     }
 }

@@ -8,7 +8,9 @@ namespace Ringside.Desktop.Ui;
 /// <summary>
 /// Draws labels. A label that holds still is drawn once, glyph by glyph with its fake bold and
 /// outline, into the cache atlas and from then on shown as a single quad; a label that changes
-/// every frame (a running number, a growing pop) is drawn glyph by glyph until it settles.
+/// every frame (a running number) is drawn glyph by glyph until it settles. One that only grows
+/// or shrinks (a pop) is shown from a picture taken at its resting size, stretched, and drawn
+/// again at its own size once it settles.
 /// </summary>
 public sealed class LabelDrawer
 {
@@ -22,7 +24,7 @@ public sealed class LabelDrawer
     private readonly FontLibrary _fonts;
     private readonly CacheAtlas _atlas;
     private readonly ConditionalWeakTable<Label, LabelEntry> _entries = new();
-    private readonly List<(Label label, LabelEntry entry)> _pending = new(64);
+    private readonly List<(Label label, LabelEntry entry, LabelLook look)> _pending = new(64);
 
     public LabelDrawer(QuadBatch batch, FontLibrary fonts, CacheAtlas atlas)
     {
@@ -59,17 +61,54 @@ public sealed class LabelDrawer
         if (layout.Size * ppu < 1.5f) return;
         var look = new LabelLook(layout.Builds, _fonts.Generation, ppu, left, top, Pack(color, 1f),
             label.Outline ? Pack(label.OutlineColor, label.OutlineColor.A) : 0, label.Outline, label.Bold);
-        if (entry.Cached && entry.CachedLook == look && entry.Slot.Generation == _atlas.Generation)
+        bool cached = entry.Cached && entry.Slot.Generation == _atlas.Generation;
+        bool scaling = entry.LastLook != look && SameButScale(entry.LastLook, look);
+        if (cached && (entry.CachedLook == look || scaling && Stretches(entry.CachedLook, look)))
         {
+            // Exact, or (while it grows or shrinks, as a pop does) its picture stretched until it settles.
             DrawCached(entry, m, RgbaByte.From(Color.White, alpha * color.A));
+            if (entry.CachedLook != look) Offer(label, entry, look, atOnce: false);
         }
         else
         {
-            // A refused label would otherwise ask for another frame every frame, and a still screen never rests.
-            if (entry.LastLook == look && entry.RefusedLook != look && _pending.Count < _pending.Capacity) _pending.Add((label, entry));
+            // A label that starts to grow or shrink gets a picture at its resting size (with room
+            // for an overshoot) to stretch over the frames to come; one that holds still, its own.
+            if (scaling) Offer(label, entry, look with { Scale = RestScale(label, look.Scale) }, atOnce: true);
+            else Offer(label, entry, look, atOnce: false);
             DrawGlyphs(layout, look, m, RgbaByte.From(color, alpha), alpha * color.A, label.OutlineColor);
         }
         entry.LastLook = look;
+    }
+
+    /// <summary>
+    /// Queues a picture of the label at <paramref name="want"/>: <paramref name="atOnce"/> for a
+    /// resting-size picture, otherwise only once the label drew the same look two frames running.
+    /// A refused look is not offered again, or a still screen would never rest.
+    /// </summary>
+    private void Offer(Label label, LabelEntry entry, LabelLook want, bool atOnce)
+    {
+        if (!atOnce && want != entry.LastLook) return;
+        if (entry.RefusedLook == want || entry.Cached && entry.CachedLook == want || _pending.Count >= _pending.Capacity) return;
+        foreach (var p in _pending) if (p.entry == entry) return;
+        _pending.Add((label, entry, want));
+    }
+
+    /// <summary>The same label drawn at another size: text, font, colours and box alike.</summary>
+    private static bool SameButScale(in LabelLook a, in LabelLook b) => a with { Scale = b.Scale } == b;
+
+    /// <summary>A picture stretched this far up still reads sharp enough for the few frames a pop lasts; shrinking is always fine.</summary>
+    private const float MaxStretch = 1.3f;
+    /// <summary>How much larger than its resting size a growing label's picture is taken: pops overshoot before they settle.</summary>
+    private const float Overshoot = 1.25f;
+
+    private static bool Stretches(in LabelLook cached, in LabelLook look) => SameButScale(cached, look) && look.Scale <= cached.Scale * MaxStretch;
+
+    /// <summary>Pixels per unit the label would have with itself and every parent at scale one, times <see cref="Overshoot"/>.</summary>
+    private static float RestScale(Label label, float scale)
+    {
+        float chain = 1f;
+        for (var o = label.Owner; o != null; o = o.Parent) chain *= MathF.Abs(o.Transform.LocalScale.X);
+        return chain > 1e-3f ? MathF.Min(scale / chain * Overshoot, scale * 8f) : scale;
     }
 
     /// <summary>Draws the labels that held still this frame into the atlas (true when there were any); call with no scissor set.</summary>
@@ -77,16 +116,15 @@ public sealed class LabelDrawer
     {
         if (_pending.Count == 0) return false;
         _atlas.BeginRender();
-        foreach (var (label, entry) in _pending) CacheOne(label, entry);
+        foreach (var (label, entry, look) in _pending) CacheOne(label, entry, look);
         _atlas.EndRender();
         _pending.Clear();
         _batch.Invalidate();
         return true;
     }
 
-    private void CacheOne(Label label, LabelEntry e)
+    private void CacheOne(Label label, LabelEntry e, LabelLook look)
     {
-        var look = e.LastLook;
         var layout = e.Layout;
         e.Cached = false;
         e.RefusedLook = look;

@@ -105,6 +105,17 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void ALabelThatOnlyGrowsAndShrinksIsDrawnAsOnePicture()
+    {
+        // The render check's pulsing "PERFECT!" changes size every frame. Glyph by glyph, with
+        // its outline and bold, it takes about 145 quads (the whole card then about 390); shown
+        // from its picture it takes one (about 245 in all).
+        var (root, json) = Bench("pulse-data", "--scene", "RenderCheck");
+        int quads = root.GetProperty("ui_quads").GetInt32();
+        Assert.True(quads < 300, $"the pulsing label was drawn glyph by glyph ({quads} quads):\n{json}");
+    }
+
+    [Fact]
     public void LowFightRetakesTheHallRarelyAndAllocatesNothing()
     {
         var (root, json) = Bench("low-data", "--quality", "low");
