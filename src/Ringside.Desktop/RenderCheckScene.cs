@@ -145,12 +145,15 @@ public static class RenderCheckScene
         ArtCatalog.RegisterSprite(RenderCheckRepaint.Sprite, RenderCheckRepaint.Paint);
         var repainted = UiFactory.Sprite(canvas, "Repainted", RenderCheckRepaint.Sprite, new Vector2(150, -60), new Vector2(96, 96));
         repainted.Owner.AddComponent<RenderCheckRepaint>();
-        // A big outlined callout that never stops growing and shrinking, as a pop does.
-        var pop = UiFactory.Label(canvas, "Pop", "PERFECT!", new Vector2(0, 200), new Vector2(900, 200), 150, Color.Gold);
+        // A big outlined callout on its panel that never stops growing and shrinking, as a pop does.
+        var card = UiFactory.Panel(canvas, "PopCard", new Vector2(0, 200), new Vector2(760, 190), new Color(0.1f, 0.12f, 0.3f, 0.85f), 30);
+        card.BorderColor = Color.Gold;
+        card.BorderWidth = 3;
+        var pop = UiFactory.Label(card.Owner, "Pop", "PERFECT!", Vector2.Zero, new Vector2(900, 200), 150, Color.Gold);
         pop.Bold = true;
         pop.Outline = true;
         pop.OutlineColor = new Color(0.3f, 0.1f, 0f);
         pop.Overflow = TextOverflow.Overflow;
-        pop.Owner.AddComponent<RenderCheckPulse>();
+        card.Owner.AddComponent<RenderCheckPulse>();
     }
 }

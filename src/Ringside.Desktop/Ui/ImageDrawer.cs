@@ -30,7 +30,7 @@ public sealed class ImageDrawer
     // A panel's picture keeps this many pixels around it for the soft edge.
     private const int PanelPad = 2;
     private readonly ConditionalWeakTable<Image, PanelEntry> _panels = new();
-    private readonly List<(Image image, PanelEntry entry)> _pendingPanels = new(64);
+    private readonly List<(Image image, PanelEntry entry, PanelLook look)> _pendingPanels = new(64);
 
     public ImageDrawer(QuadBatch batch, SpriteCache sprites)
     {
@@ -147,16 +147,23 @@ public sealed class ImageDrawer
         var look = new PanelLook(x0, y0, x1, y1, s, Pack(tint) & 0xFFFFFFu, img.GradientBottom is { } g ? Pack(g) | 1u << 31 : 0,
             Pack(img.BorderColor), img.CornerRadius, img.BorderWidth);
         var atlas = _sprites.Atlas;
-        bool hit = e.Cached && e.CachedLook == look && e.Slot.Generation == atlas.Generation;
-        // A refused panel would otherwise ask for another frame every frame, and a still screen never rests.
-        if (!hit && e.LastLook == look && e.RefusedLook != look && _pendingPanels.Count < _pendingPanels.Capacity) _pendingPanels.Add((img, e));
+        bool cached = e.Cached && e.Slot.Generation == atlas.Generation;
+        // Growing or shrinking (a pop, a panel scaling in): its resting-size picture stretched until it settles.
+        bool scaling = e.LastLook != look && SameButScale(e.LastLook, look);
+        bool hit = cached && (e.CachedLook == look || scaling && SameButScale(e.CachedLook, look) && PopPicture.Stretches(e.CachedLook.Scale, s));
+        if (e.CachedLook != look || !cached)
+        {
+            if (scaling && !hit) Offer(img, e, look with { Scale = PopPicture.RestScale(img.Owner, s) }, atOnce: true);
+            else if (!scaling) Offer(img, e, look, atOnce: false);
+        }
         e.LastLook = look;
         if (!hit) return false;
         atlas.DrawnUv(e.Slot, e.PixelW, e.PixelH, out var t0, out var t1);
         var c = RgbaByte.From(new Color(1, 1, 1, tint.A));
         _batch.SetTexture(atlas.TextureId);
-        var p = m.Apply(x0 - PanelPad / s, y1 + PanelPad / s);
-        float sx = m.A / s, sy = -m.D / s;
+        float sc = e.CachedLook.Scale;
+        var p = m.Apply(x0 - PanelPad / sc, y1 + PanelPad / sc);
+        float sx = m.A / sc, sy = -m.D / sc;
         // Shown at the size it was drawn: on whole pixels, so the copy is as crisp as the original.
         if (MathF.Abs(sx - 1) < 1e-3f && MathF.Abs(sy - 1) < 1e-3f) p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
         float w = e.PixelW * sx, h = e.PixelH * sy;
@@ -164,6 +171,22 @@ public sealed class ImageDrawer
             t0, new Vector2(t0.X, t1.Y), t1, new Vector2(t1.X, t0.Y), c);
         return true;
     }
+
+    /// <summary>
+    /// Queues a picture of the panel at <paramref name="want"/>: <paramref name="atOnce"/> for a
+    /// resting-size picture, otherwise only once it drew the same look two frames running. A
+    /// refused look is not offered again, or a still screen would never rest.
+    /// </summary>
+    private void Offer(Image img, PanelEntry e, PanelLook want, bool atOnce)
+    {
+        if (!atOnce && want != e.LastLook) return;
+        if (e.RefusedLook == want || e.Cached && e.CachedLook == want || _pendingPanels.Count >= _pendingPanels.Capacity) return;
+        foreach (var p in _pendingPanels) if (p.entry == e) return;
+        _pendingPanels.Add((img, e, want));
+    }
+
+    /// <summary>The same panel at another size: shape, colours and border alike.</summary>
+    private static bool SameButScale(in PanelLook a, in PanelLook b) => a with { Scale = b.Scale } == b;
 
     /// <summary>Draws the panels that held still this frame into the atlas (true when there were any); call with no scissor set.</summary>
     public bool CachePending()
@@ -174,7 +197,7 @@ public sealed class ImageDrawer
         // A panel's triangles never overlap (its soft edge is a fading strip, not coverage), so it
         // is written unblended: the atlas then holds its colours and opacities exactly.
         Rlgl.DisableColorBlend();
-        foreach (var (img, e) in _pendingPanels) CacheOne(img, e);
+        foreach (var (img, e, look) in _pendingPanels) CacheOne(img, e, look);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         atlas.EndRender();
@@ -183,9 +206,8 @@ public sealed class ImageDrawer
         return true;
     }
 
-    private void CacheOne(Image img, PanelEntry e)
+    private void CacheOne(Image img, PanelEntry e, PanelLook look)
     {
-        var look = e.LastLook;
         var atlas = _sprites.Atlas;
         e.Cached = false;
         e.RefusedLook = look;

@@ -73,7 +73,7 @@ public sealed class LabelDrawer
         {
             // A label that starts to grow or shrink gets a picture at its resting size (with room
             // for an overshoot) to stretch over the frames to come; one that holds still, its own.
-            if (scaling) Offer(label, entry, look with { Scale = RestScale(label, look.Scale) }, atOnce: true);
+            if (scaling) Offer(label, entry, look with { Scale = PopPicture.RestScale(label.Owner, look.Scale) }, atOnce: true);
             else Offer(label, entry, look, atOnce: false);
             DrawGlyphs(layout, look, m, RgbaByte.From(color, alpha), alpha * color.A, label.OutlineColor);
         }
@@ -96,20 +96,7 @@ public sealed class LabelDrawer
     /// <summary>The same label drawn at another size: text, font, colours and box alike.</summary>
     private static bool SameButScale(in LabelLook a, in LabelLook b) => a with { Scale = b.Scale } == b;
 
-    /// <summary>A picture stretched this far up still reads sharp enough for the few frames a pop lasts; shrinking is always fine.</summary>
-    private const float MaxStretch = 1.3f;
-    /// <summary>How much larger than its resting size a growing label's picture is taken: pops overshoot before they settle.</summary>
-    private const float Overshoot = 1.25f;
-
-    private static bool Stretches(in LabelLook cached, in LabelLook look) => SameButScale(cached, look) && look.Scale <= cached.Scale * MaxStretch;
-
-    /// <summary>Pixels per unit the label would have with itself and every parent at scale one, times <see cref="Overshoot"/>.</summary>
-    private static float RestScale(Label label, float scale)
-    {
-        float chain = 1f;
-        for (var o = label.Owner; o != null; o = o.Parent) chain *= MathF.Abs(o.Transform.LocalScale.X);
-        return chain > 1e-3f ? MathF.Min(scale / chain * Overshoot, scale * 8f) : scale;
-    }
+    private static bool Stretches(in LabelLook cached, in LabelLook look) => SameButScale(cached, look) && PopPicture.Stretches(cached.Scale, look.Scale);
 
     /// <summary>Draws the labels that held still this frame into the atlas (true when there were any); call with no scissor set.</summary>
     public bool CachePending()

@@ -105,14 +105,14 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
-    public void ALabelThatOnlyGrowsAndShrinksIsDrawnAsOnePicture()
+    public void APanelAndLabelThatOnlyGrowAndShrinkAreDrawnAsPictures()
     {
-        // The render check's pulsing "PERFECT!" changes size every frame. Glyph by glyph, with
-        // its outline and bold, it takes about 145 quads (the whole card then about 390); shown
-        // from its picture it takes one (about 245 in all).
+        // The render check's pulsing card and its "PERFECT!" change size every frame. Drawn as
+        // shapes, the card takes about 140 quads; glyph by glyph, with outline and bold, the
+        // label about 145. Shown from their pictures they take one each (about 245 in all).
         var (root, json) = Bench("pulse-data", "--scene", "RenderCheck");
         int quads = root.GetProperty("ui_quads").GetInt32();
-        Assert.True(quads < 300, $"the pulsing label was drawn glyph by glyph ({quads} quads):\n{json}");
+        Assert.True(quads < 300, $"the pulsing card or its label was drawn piece by piece ({quads} quads):\n{json}");
     }
 
     [Fact]
