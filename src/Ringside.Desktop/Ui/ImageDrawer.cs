@@ -172,15 +172,10 @@ public sealed class ImageDrawer
         return true;
     }
 
-    /// <summary>
-    /// Queues a picture of the panel at <paramref name="want"/>: <paramref name="atOnce"/> for a
-    /// resting-size picture, otherwise only once it drew the same look two frames running. A
-    /// refused look is not offered again, or a still screen would never rest.
-    /// </summary>
+    /// <summary>Queues a picture of the panel at <paramref name="want"/> (see <see cref="PopPicture.Wanted"/>).</summary>
     private void Offer(Image img, PanelEntry e, PanelLook want, bool atOnce)
     {
-        if (!atOnce && want != e.LastLook) return;
-        if (e.RefusedLook == want || e.Cached && e.CachedLook == want || _pendingPanels.Count >= _pendingPanels.Capacity) return;
+        if (!PopPicture.Wanted(want, e.LastLook, e.RefusedLook, e.Cached ? e.CachedLook : null, atOnce) || _pendingPanels.Count >= _pendingPanels.Capacity) return;
         foreach (var p in _pendingPanels) if (p.entry == e) return;
         _pendingPanels.Add((img, e, want));
     }

@@ -80,15 +80,10 @@ public sealed class LabelDrawer
         entry.LastLook = look;
     }
 
-    /// <summary>
-    /// Queues a picture of the label at <paramref name="want"/>: <paramref name="atOnce"/> for a
-    /// resting-size picture, otherwise only once the label drew the same look two frames running.
-    /// A refused look is not offered again, or a still screen would never rest.
-    /// </summary>
+    /// <summary>Queues a picture of the label at <paramref name="want"/> (see <see cref="PopPicture.Wanted"/>).</summary>
     private void Offer(Label label, LabelEntry entry, LabelLook want, bool atOnce)
     {
-        if (!atOnce && want != entry.LastLook) return;
-        if (entry.RefusedLook == want || entry.Cached && entry.CachedLook == want || _pending.Count >= _pending.Capacity) return;
+        if (!PopPicture.Wanted(want, entry.LastLook, entry.RefusedLook, entry.Cached ? entry.CachedLook : null, atOnce) || _pending.Count >= _pending.Capacity) return;
         foreach (var p in _pending) if (p.entry == entry) return;
         _pending.Add((label, entry, want));
     }

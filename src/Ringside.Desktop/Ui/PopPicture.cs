@@ -21,6 +21,15 @@ public static class PopPicture
         return chain > 1e-3f ? MathF.Min(scale / chain * Overshoot, scale * 8f) : scale;
     }
 
+    /// <summary>
+    /// Whether to queue a picture at <paramref name="want"/>: <paramref name="atOnce"/> for a
+    /// resting-size picture, otherwise only once the same look was drawn two frames running
+    /// (<paramref name="last"/>). A look the atlas refused is not offered again, or a still
+    /// screen would never rest; nor is the look already held.
+    /// </summary>
+    public static bool Wanted<TLook>(TLook want, TLook last, TLook? refused, TLook? held, bool atOnce) where TLook : struct, IEquatable<TLook> =>
+        (atOnce || want.Equals(last)) && !Nullable.Equals(refused, want) && !Nullable.Equals(held, want);
+
     /// <summary>Whether a picture taken at <paramref name="cachedScale"/> may stand in at <paramref name="scale"/>.</summary>
     public static bool Stretches(float cachedScale, float scale) => scale <= cachedScale * MaxStretch;
 }
