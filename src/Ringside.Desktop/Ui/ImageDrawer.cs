@@ -147,15 +147,12 @@ public sealed class ImageDrawer
         var look = new PanelLook(x0, y0, x1, y1, s, Pack(tint) & 0xFFFFFFu, img.GradientBottom is { } g ? Pack(g) | 1u << 31 : 0,
             Pack(img.BorderColor), img.CornerRadius, img.BorderWidth);
         var atlas = _sprites.Atlas;
-        bool cached = e.Cached && e.Slot.Generation == atlas.Generation;
+        bool cached = Holds(e);
         // Growing or shrinking (a pop, a panel scaling in): its resting-size picture stretched until it settles.
         bool scaling = e.LastLook != look && SameButScale(e.LastLook, look);
         bool hit = cached && (e.CachedLook == look || scaling && SameButScale(e.CachedLook, look) && PopPicture.Stretches(e.CachedLook.Scale, s));
-        if (e.CachedLook != look || !cached)
-        {
-            if (scaling && !hit) Offer(img, e, look with { Scale = PopPicture.RestScale(img.Owner, s) }, atOnce: true);
-            else if (!scaling) Offer(img, e, look, atOnce: false);
-        }
+        if (scaling && !hit) Offer(img, e, look with { Scale = PopPicture.RestScale(img.Owner, s) }, atOnce: true);
+        else Offer(img, e, look, atOnce: false);
         e.LastLook = look;
         if (!hit) return false;
         atlas.DrawnUv(e.Slot, e.PixelW, e.PixelH, out var t0, out var t1);
@@ -175,10 +172,13 @@ public sealed class ImageDrawer
     /// <summary>Queues a picture of the panel at <paramref name="want"/> (see <see cref="PopPicture.Wanted"/>).</summary>
     private void Offer(Image img, PanelEntry e, PanelLook want, bool atOnce)
     {
-        if (!PopPicture.Wanted(want, e.LastLook, e.RefusedLook, e.Cached ? e.CachedLook : null, atOnce) || _pendingPanels.Count >= _pendingPanels.Capacity) return;
+        if (!PopPicture.Wanted(want, e.LastLook, e.RefusedLook, Holds(e) ? e.CachedLook : null, atOnce) || _pendingPanels.Count >= _pendingPanels.Capacity) return;
         foreach (var p in _pendingPanels) if (p.entry == e) return;
         _pendingPanels.Add((img, e, want));
     }
+
+    /// <summary>Whether the panel's picture is still in the atlas (a full atlas starts over, and its pictures with it).</summary>
+    private bool Holds(PanelEntry e) => e.Cached && e.Slot.Generation == _sprites.Atlas.Generation;
 
     /// <summary>The same panel at another size: shape, colours and border alike.</summary>
     private static bool SameButScale(in PanelLook a, in PanelLook b) => a with { Scale = b.Scale } == b;

@@ -61,7 +61,7 @@ public sealed class LabelDrawer
         if (layout.Size * ppu < 1.5f) return;
         var look = new LabelLook(layout.Builds, _fonts.Generation, ppu, left, top, Pack(color, 1f),
             label.Outline ? Pack(label.OutlineColor, label.OutlineColor.A) : 0, label.Outline, label.Bold);
-        bool cached = entry.Cached && entry.Slot.Generation == _atlas.Generation;
+        bool cached = Holds(entry);
         bool scaling = entry.LastLook != look && SameButScale(entry.LastLook, look);
         if (cached && (entry.CachedLook == look || scaling && Stretches(entry.CachedLook, look)))
         {
@@ -83,10 +83,13 @@ public sealed class LabelDrawer
     /// <summary>Queues a picture of the label at <paramref name="want"/> (see <see cref="PopPicture.Wanted"/>).</summary>
     private void Offer(Label label, LabelEntry entry, LabelLook want, bool atOnce)
     {
-        if (!PopPicture.Wanted(want, entry.LastLook, entry.RefusedLook, entry.Cached ? entry.CachedLook : null, atOnce) || _pending.Count >= _pending.Capacity) return;
+        if (!PopPicture.Wanted(want, entry.LastLook, entry.RefusedLook, Holds(entry) ? entry.CachedLook : null, atOnce) || _pending.Count >= _pending.Capacity) return;
         foreach (var p in _pending) if (p.entry == entry) return;
         _pending.Add((label, entry, want));
     }
+
+    /// <summary>Whether the label's picture is still in the atlas (a full atlas starts over, and its pictures with it).</summary>
+    private bool Holds(LabelEntry entry) => entry.Cached && entry.Slot.Generation == _atlas.Generation;
 
     /// <summary>The same label drawn at another size: text, font, colours and box alike.</summary>
     private static bool SameButScale(in LabelLook a, in LabelLook b) => a with { Scale = b.Scale } == b;
